@@ -1,0 +1,103 @@
+namespace Quorvane.Engine;
+
+/// <summary>
+/// Owns the frame loop. One host runs at a time; creating a host resets every engine service.
+/// Frame order: clocks, input, background scene loads, fixed steps, starts, update,
+/// routines, late update, <see cref="BeforeRender"/>, end-of-frame destruction and scene loads, drawing.
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    private const int MAX_FIXED_STEPS_PER_FRAME = 8;
+    private float fixedAccumulator;
+
+    protected EngineHost(string dataFolder, IPlatformServices platform, IWallClock wallClock, IInputSource input)
+    {
+        ResetServices();
+        Current = this;
+        DataFolderPath = dataFolder;
+        Directory.CreateDirectory(dataFolder);
+        Application.Reset(dataFolder, platform);
+        WallClock.Source = wallClock;
+        Input.Source = input;
+        Prefs.Load(dataFolder);
+    }
+
+    public static EngineHost? Current { get; private set; }
+
+    public string DataFolderPath { get; }
+
+    /// <summary>Raised after late update and before destruction at the end of every frame (layout, cameras).</summary>
+    public static event Action? BeforeRender;
+
+    /// <summary>Raised by <see cref="ResetServices"/>; engine subsystems with static state clear themselves here.</summary>
+    internal static event Action? Resetting;
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        World.InFrame = true;
+        try
+        {
+            Time.BeginFrame(realDeltaSeconds);
+            Input.Sample();
+            SceneManager.TickBackgroundLoads();
+            RunFixedSteps();
+            World.RunStarts();
+            World.RunUpdate();
+            Routines.Tick();
+            World.RunLateUpdate();
+            BeforeRender?.Invoke();
+            World.FlushDestroyed();
+            SceneManager.ApplyPendingLoads();
+        }
+        finally
+        {
+            World.InFrame = false;
+        }
+        Render();
+    }
+
+    /// <summary>Draws the frame; the headless host draws nothing.</summary>
+    protected abstract void Render();
+
+    public virtual void Dispose()
+    {
+        Application.RaiseQuitting();
+        Prefs.Save();
+        if (ReferenceEquals(Current, this)) Current = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Time.FrameDeltaTime * Time.TimeScale;
+        var steps = 0;
+        Time.SetFixedStep(true);
+        try
+        {
+            while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6f && steps < MAX_FIXED_STEPS_PER_FRAME)
+            {
+                World.RunFixedUpdate();
+                fixedAccumulator -= Time.FixedDeltaTime;
+                steps++;
+            }
+            if (steps == MAX_FIXED_STEPS_PER_FRAME) fixedAccumulator = 0f;
+        }
+        finally
+        {
+            Time.SetFixedStep(false);
+        }
+    }
+
+    private static void ResetServices()
+    {
+        World.Reset();
+        Routines.Reset();
+        SceneManager.Reset();
+        Time.Reset();
+        Input.Reset();
+        Layers.Reset();
+        BeforeRender = null;
+        Resetting?.Invoke();
+    }
+}

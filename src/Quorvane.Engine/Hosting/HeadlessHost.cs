@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The host tests run on: no window, a fixed frame step, a scripted pointer, a movable wall
+/// clock, its own temporary data folder (deleted on dispose) and a log the test can read.
+/// </summary>
+public class HeadlessHost : EngineHost
+{
+    public const float DEFAULT_FRAME_STEP = 1f / 60f;
+
+    private readonly bool ownsDataFolder;
+
+    public HeadlessHost(string? dataFolder = null, int screenWidth = 1080, int screenHeight = 1920)
+        : this(dataFolder ?? NewTemporaryFolder(), dataFolder == null, screenWidth, screenHeight)
+    {
+    }
+
+    private HeadlessHost(string dataFolder, bool ownsDataFolder, int screenWidth, int screenHeight)
+        : base(dataFolder, new HeadlessPlatformServices(), new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)), new ScriptedInputSource())
+    {
+        this.ownsDataFolder = ownsDataFolder;
+        Logs = new MemoryLogSink();
+        Log.SetSinks(Logs);
+        Screen.SafeArea = new Rect(0, 0, screenWidth, screenHeight);
+        Screen.SetSize(screenWidth, screenHeight);
+    }
+
+    public float FrameStep { get; set; } = DEFAULT_FRAME_STEP;
+
+    public MemoryLogSink Logs { get; }
+
+    public ScriptedInputSource Pointer => (ScriptedInputSource)Input.Source;
+
+    public ManualWallClock Clock => (ManualWallClock)WallClock.Source;
+
+    public HeadlessPlatformServices Platform => (HeadlessPlatformServices)Application.Platform;
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step(FrameStep);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var end = Time.UnscaledTime + seconds - 1e-6;
+        while (Time.UnscaledTime < end) Step(FrameStep);
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Step(FrameStep);
+        }
+        if (!condition()) throw new TimeoutException($"Waited {maxFrames} frames for {what ?? "a condition"}.");
+    }
+
+    /// <summary>Presses the pointer at a screen point for one frame and releases it on the next.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        Pointer.Press(screenPoint);
+        Step(FrameStep);
+        Pointer.Release();
+        Step(FrameStep);
+    }
+
+    protected override void Render()
+    {
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Log.SetSinks(new ConsoleLogSink());
+        if (ownsDataFolder)
+        {
+            try { Directory.Delete(DataFolderPath, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static string NewTemporaryFolder() =>
+        Path.Combine(Path.GetTempPath(), "quorvane-test-" + Guid.NewGuid().ToString("N"));
+}

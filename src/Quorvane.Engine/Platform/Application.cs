@@ -1,0 +1,61 @@
+namespace Quorvane.Engine;
+
+/// <summary>The running program: its data folder, focus, quitting, links and network.</summary>
+public static class Application
+{
+    public static string PersistentDataPath { get; internal set; } = Path.Combine(Path.GetTempPath(), "quorvane");
+
+    /// <summary>Folder of authored content (levels, settings records) shipped beside the program.</summary>
+    public static string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static IPlatformServices Platform { get; set; } = new HeadlessPlatformServices();
+
+    public static bool IsFocused { get; private set; } = true;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Raised with true when the window gains focus and false when it loses it.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised once when the program is about to exit.</summary>
+    public static event Action? Quitting;
+
+    public static NetworkReachability InternetReachability => Platform.Reachability;
+
+    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!SafeUrl.TryParse(url, out var address, out var reason))
+        {
+            Log.Warning($"Refused to open '{url}': {reason}.");
+            return false;
+        }
+        Platform.OpenBrowser(address);
+        return true;
+    }
+
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Reports a focus change from the host; listeners hear only real changes.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (focused == IsFocused) return;
+        IsFocused = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
+    internal static void RaiseQuitting() => Quitting?.Invoke();
+
+    internal static void Reset(string dataPath, IPlatformServices platform)
+    {
+        PersistentDataPath = dataPath;
+        Platform = platform;
+        IsFocused = true;
+        IsQuitRequested = false;
+        TargetFrameRate = 60;
+        FocusChanged = null;
+        Quitting = null;
+    }
+}

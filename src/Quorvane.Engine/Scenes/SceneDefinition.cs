@@ -1,0 +1,4 @@
+namespace Quorvane.Engine;
+
+/// <summary>A scene of the build: a name and the code that fills a fresh scene with its objects.</summary>
+public sealed record SceneDefinition(string Name, Action<Scene> Build);
