@@ -2,7 +2,8 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// Owns the frame loop. One host runs at a time; creating a host resets every engine service.
-/// Frame order: clocks, input, background scene loads, fixed steps, starts, update,
+/// Frame order: clocks, input, background scene loads, starts, fixed steps, starts of objects
+/// the fixed steps created, update,
 /// routines, late update, <see cref="BeforeRender"/>, end-of-frame destruction and scene loads, drawing.
 /// </summary>
 public abstract class EngineHost : IDisposable
@@ -41,6 +42,7 @@ public abstract class EngineHost : IDisposable
             Time.BeginFrame(realDeltaSeconds);
             Input.Sample();
             SceneManager.TickBackgroundLoads();
+            World.RunStarts();
             RunFixedSteps();
             World.RunStarts();
             World.RunUpdate();
