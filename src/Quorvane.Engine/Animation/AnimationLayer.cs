@@ -13,6 +13,7 @@ public sealed class AnimationLayer
     private readonly AnimationPlayer player;
     private readonly List<AnimationState> states = new();
     private readonly List<AnimationTransition> transitions = new();
+    private bool[] keyed = [];
     private float weight;
     private float time;
     private bool startPending;
@@ -57,6 +58,7 @@ public sealed class AnimationLayer
         states.Add(state);
         player.RegisterClip(clip);
         state.Bind(player.ChannelSlots, player.SlotCount);
+        MarkKeyed();
         if (CurrentState == null) Enter(state, 0f, 0f);
         return state;
     }
@@ -79,6 +81,15 @@ public sealed class AnimationLayer
     internal void Rebind()
     {
         foreach (var state in states) state.Bind(player.ChannelSlots, player.SlotCount);
+        MarkKeyed();
+    }
+
+    private void MarkKeyed()
+    {
+        keyed = new bool[player.SlotCount];
+        foreach (var state in states)
+            for (var slot = 0; slot < keyed.Length; slot++)
+                keyed[slot] |= state.Curves[slot] != null;
     }
 
     internal bool UsesTrigger(int trigger)
@@ -134,7 +145,11 @@ public sealed class AnimationLayer
         if (!clip.Loop && time >= clip.Length && state.NextState != null) Enter(state.NextState, 0f, state.NextStateFade);
     }
 
-    /// <summary>Blends this layer's pose into <paramref name="output"/>; unkeyed values count as the rest pose.</summary>
+    /// <summary>
+    /// Blends this layer's pose into <paramref name="output"/>. A value some state of the layer keys
+    /// but the playing ones do not goes back to its rest pose, so an interrupted clip leaves nothing
+    /// half-moved; values no state keys are not touched.
+    /// </summary>
     internal void Sample(float[] rest, float[] output, bool[] written)
     {
         var state = CurrentState;
@@ -146,9 +161,9 @@ public sealed class AnimationLayer
         var curves = state.Curves;
         for (var slot = 0; slot < curves.Length; slot++)
         {
+            if (!keyed[slot]) continue;
             var toCurve = curves[slot];
             var fromCurve = from?.Curves[slot];
-            if (toCurve == null && fromCurve == null) continue;
             var value = toCurve?.Evaluate(localTime) ?? rest[slot];
             if (from != null) value = MathX.Lerp(fromCurve?.Evaluate(fromTime) ?? rest[slot], value, blend);
             output[slot] = MathX.Lerp(output[slot], value, weight);

@@ -4,8 +4,9 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// Plays clips on its object's transform through layered state machines. Layers run in order,
-/// each laying its pose over the ones below by its weight; a value no playing clip keys is left
-/// alone. Triggers stay set until a transition uses them or they are reset. Runs on game time by
+/// each laying its pose over the ones below by its weight. The rest pose is the transform as it
+/// was on the first step; a value a layer keys in some state returns to it while the playing
+/// state does not key it, and a value no state keys is left to other code. Triggers stay set until a transition uses them or they are reset. Runs on game time by
 /// default (<see cref="UpdateMode"/>), and allocates nothing per frame once set up.
 /// </summary>
 public sealed class AnimationPlayer : Component
