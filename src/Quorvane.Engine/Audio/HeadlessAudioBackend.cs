@@ -119,6 +119,13 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         return true;
     }
 
+    /// <summary>Adds every live voice, oldest first, to <paramref name="results"/>.</summary>
+    public void GetVoices(List<HeadlessVoice> results)
+    {
+        foreach (var voice in voices.Keys)
+            if (TryGetVoice(voice, out var info)) results.Add(info);
+    }
+
     /// <summary>Forgets voices whose clip has run out.</summary>
     public void Update()
     {
