@@ -6,9 +6,10 @@ namespace Quorvane.Engine;
 /// </summary>
 public sealed class AnimationClip
 {
-    private const int TRANSFORM_PROPERTY_COUNT = 9;
+    /// <summary>Number of <see cref="AnimatedProperty"/> values; float channels come after them in a pose.</summary>
+    internal const int PROPERTY_COUNT = 9;
 
-    private readonly AnimationCurve?[] transformCurves = new AnimationCurve?[TRANSFORM_PROPERTY_COUNT];
+    private readonly AnimationCurve?[] transformCurves = new AnimationCurve?[PROPERTY_COUNT];
     private readonly Dictionary<string, AnimationCurve> channelCurves = new(StringComparer.Ordinal);
     private readonly List<AnimationEvent> events = new();
 
@@ -33,8 +34,6 @@ public sealed class AnimationClip
 
     /// <summary>Names of the float channels this clip keys.</summary>
     public IEnumerable<string> Channels => channelCurves.Keys;
-
-    internal const int PROPERTY_COUNT = TRANSFORM_PROPERTY_COUNT;
 
     /// <summary>Keys a transform value; replaces an earlier curve for it.</summary>
     public AnimationClip SetCurve(AnimatedProperty property, AnimationCurve curve)

@@ -196,16 +196,18 @@ public sealed class AnimationLayer
         if (length <= 0f)
         {
             if (!includeStart) return;
-            foreach (var animationEvent in events)
-                if (!Dispatch(animationEvent, version)) return;
+            for (var i = 0; i < events.Count; i++)
+                if (!Dispatch(events[i], version)) return;
             return;
         }
         var firstWrap = clip.Loop ? Math.Max(0, (int)MathF.Floor(previous / length) - 1) : 0;
         var lastWrap = clip.Loop ? Math.Min((int)MathF.Floor(current / length), firstWrap + MAX_WRAPS_PER_STEP) : 0;
         for (var wrap = firstWrap; wrap <= lastWrap; wrap++)
         {
-            foreach (var animationEvent in events)
+            // Indexed: enumerating the read-only list would allocate every frame.
+            for (var i = 0; i < events.Count; i++)
             {
+                var animationEvent = events[i];
                 var moment = wrap * length + animationEvent.Time;
                 var crossed = moment > previous && moment <= current;
                 var atStart = includeStart && moment == previous;

@@ -3,6 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>A named state of a layer: the clip it plays, at what speed, and where it goes when a non-looping clip ends.</summary>
 public sealed class AnimationState
 {
+    private float speed;
+
     internal AnimationState(AnimationLayer layer, string name, AnimationClip clip, float speed)
     {
         Layer = layer;
@@ -20,8 +22,6 @@ public sealed class AnimationState
     public int Hash { get; }
 
     public AnimationClip Clip { get; }
-
-    private float speed;
 
     /// <summary>Playback rate of the clip; never below 0.</summary>
     public float Speed
