@@ -240,6 +240,29 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Null(AudioListener.Active);
     }
 
+    [Fact]
+    public void PlayingSpatialSourcesAllocateNothingPerFrame()
+    {
+        new GameObject("[AUDIO LISTENER]").AddComponent<AudioListener>();
+        var source = NewSource();
+        source.Loop = true;
+        source.SpatialBlend = 1f;
+        source.Play();
+        source.PlayOneShot(halfSecond);
+        host.RunFrames(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            source.Transform.Position = new Vector3(i % 7, 0f, 1f);
+            source.Volume = (i % 10) / 10f;
+            _ = source.IsPlaying;
+            host.RunFrames(1);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static List<HeadlessVoice> Voices()
     {
         var voices = new List<HeadlessVoice>();
