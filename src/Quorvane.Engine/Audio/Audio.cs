@@ -1,0 +1,36 @@
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The access point to the playback device. Every new host starts on a
+/// <see cref="HeadlessAudioBackend"/>; a windowed host sets its own device (or
+/// <see cref="NullAudioBackend"/> when none opens) right after it starts.
+/// </summary>
+public static class Audio
+{
+    private static IAudioBackend backend = new HeadlessAudioBackend();
+
+    static Audio()
+    {
+        EngineHost.Resetting += Reset;
+        EngineHost.BeforeRender += UpdateBackend;
+    }
+
+    /// <summary>The device in use; setting null means no device.</summary>
+    public static IAudioBackend Backend
+    {
+        get => backend;
+        set => backend = value ?? NullAudioBackend.Instance;
+    }
+
+    /// <summary>True when a real or simulated device can sound.</summary>
+    public static bool IsDeviceAvailable => backend.IsDeviceAvailable;
+
+    private static void Reset()
+    {
+        backend = new HeadlessAudioBackend();
+        // The host clears its frame events while resetting, so hook in again.
+        EngineHost.BeforeRender += UpdateBackend;
+    }
+
+    private static void UpdateBackend() => backend.Update();
+}
