@@ -14,6 +14,7 @@ public sealed class RaylibHost : EngineHost
     public const string TITLE = "Quorvane";
     private const int MIN_WIDTH = 270;
     private const int MIN_HEIGHT = 480;
+    private const string NO_WINDOW_MESSAGE = "Could not open a window: no display with OpenGL 3.3 was found (on a headless machine, run under xvfb-run -a).";
 
     private readonly RaylibAudio audio;
     private readonly RaylibFont font;
@@ -29,11 +30,13 @@ public sealed class RaylibHost : EngineHost
     {
         if (settings.FinalScreenshotPath != null)
             finalScreenshotPath = ScreenshotFiles.Absolute(settings.FinalScreenshotPath, Environment.CurrentDirectory);
+        if (!DisplayProbe.CanOpenWindow())
+            throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, TITLE);
         if (!Raylib_cs.Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open a window; is a display with OpenGL 3.3 available?");
+            throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
