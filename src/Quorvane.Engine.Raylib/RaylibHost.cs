@@ -19,6 +19,7 @@ public sealed class RaylibHost : EngineHost
     private readonly RaylibAudio audio;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly BuiltInCaptureFolder builtInCaptures;
     private string? finalScreenshotPath;
     private bool isLastFrame;
     private int appliedFrameRate = -1;
@@ -34,7 +35,8 @@ public sealed class RaylibHost : EngineHost
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, TITLE);
+        builtInCaptures = new BuiltInCaptureFolder(DataFolderPath);
+        builtInCaptures.OpenWindowFromHere(() => Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, TITLE));
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
@@ -77,7 +79,8 @@ public sealed class RaylibHost : EngineHost
         Raylib_cs.Raylib.BeginDrawing();
         renderer.Draw();
         // Read the pixels before the swap: afterwards the back buffer holds nothing defined.
-        if (Input.IsKeyPressedThisFrame(Key.F12))
+        var screenshotKey = Input.IsKeyPressedThisFrame(Key.F12);
+        if (screenshotKey)
             ScreenCapture.WritePng(ScreenshotFiles.TimestampedPath(DataFolderPath, WallClock.LocalNow));
         if (isLastFrame && finalScreenshotPath != null)
         {
@@ -85,6 +88,7 @@ public sealed class RaylibHost : EngineHost
             finalScreenshotPath = null;
         }
         Raylib_cs.Raylib.EndDrawing();
+        if (screenshotKey) builtInCaptures.Clear();
     }
 
     public override void Dispose()
