@@ -41,7 +41,8 @@ public sealed class RaylibHost : EngineHost
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
+        // A smaller window asked for on the command line stays as small as it was asked to be.
+        Raylib_cs.Raylib.SetWindowMinSize(Math.Min(MIN_WIDTH, settings.Width), Math.Min(MIN_HEIGHT, settings.Height));
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
         audio = RaylibAudio.Open();
