@@ -8,7 +8,7 @@ namespace Quorvane.Engine.Raylib;
 /// the world step draws a gradient and a hexagon at each active object's position, and the UI
 /// step draws the title and the scene name, so a screenshot proves the scene is running.
 /// </summary>
-public class RaylibRenderer : IDisposable
+public class RaylibRenderer
 {
     private const float UNITS_ACROSS = 8f;
     private const float MARKER_RADIUS = 0.45f;
@@ -61,8 +61,6 @@ public class RaylibRenderer : IDisposable
         var captionSize = font.Measure(caption, CAPTION_SIZE);
         font.Draw(caption, new Vector2((Screen.Width - captionSize.X) * 0.5f, top + titleSize.Y + 8f), CAPTION_SIZE, captionColor);
     }
-
-    public virtual void Dispose() => GC.SuppressFinalize(this);
 
     private void DrawMarkers(Transform transform)
     {
