@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Parses the executable's flags.</summary>
+public static class CommandLine
+{
+    public const int MAX_WINDOW_SIDE = 16384;
+
+    public const string USAGE =
+        "Usage: Quorvane [options]\n" +
+        "  --frames N          quit after N frames\n" +
+        "  --screenshot PATH   write the last frame to PATH as a PNG\n" +
+        "  --data-dir DIR      keep saves and screenshots in DIR\n" +
+        "  --window WxH        window size in pixels (default 540x960)\n" +
+        "  --help              show this help and exit";
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            if (flag == "--help") return CommandLineResult.Success(options with { ShowHelp = true });
+            if (!IsValueFlag(flag)) return CommandLineResult.Failure($"Unknown option '{flag}'.");
+            if (!seen.Add(flag)) return CommandLineResult.Failure($"{flag} is given more than once.");
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return CommandLineResult.Failure($"{flag} needs a value.");
+            var value = args[++i];
+            var error = Apply(ref options, flag, value);
+            if (error != null) return CommandLineResult.Failure(error);
+        }
+        return CommandLineResult.Success(options);
+    }
+
+    private static bool IsValueFlag(string flag) =>
+        flag is "--frames" or "--screenshot" or "--data-dir" or "--window";
+
+    private static string? Apply(ref DesktopOptions options, string flag, string value)
+    {
+        switch (flag)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    return $"--frames needs a positive whole number, not '{value}'.";
+                options = options with { Frames = frames };
+                return null;
+            case "--window":
+                if (!TryParseSize(value, out var width, out var height))
+                    return $"--window needs WIDTHxHEIGHT in pixels from 1 to {MAX_WINDOW_SIDE}, such as 540x960, not '{value}'.";
+                options = options with { WindowWidth = width, WindowHeight = height };
+                return null;
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return $"--screenshot needs a path ending in .png, not '{value}'.";
+                options = options with { ScreenshotPath = value };
+                return null;
+            default:
+                options = options with { DataDir = value };
+                return null;
+        }
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var separator = text.IndexOfAny(['x', 'X']);
+        return separator > 0
+            && int.TryParse(text.AsSpan(0, separator), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(separator + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 1 and <= MAX_WINDOW_SIDE
+            && height is >= 1 and <= MAX_WINDOW_SIDE;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Quorvane.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int WindowWidth { get; init; } = Engine.Raylib.RaylibHost.DEFAULT_WIDTH;
+
+    public int WindowHeight { get; init; } = Engine.Raylib.RaylibHost.DEFAULT_HEIGHT;
+
+    public bool ShowHelp { get; init; }
+}

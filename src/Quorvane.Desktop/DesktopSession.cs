@@ -1,0 +1,31 @@
+using Quorvane.Engine;
+using Quorvane.Engine.Raylib;
+
+namespace Quorvane.Desktop;
+
+/// <summary>One run of the game in a window, from opening it to closing it.</summary>
+internal static class DesktopSession
+{
+    public static int Run(DesktopOptions options)
+    {
+        var settings = new RaylibHostSettings(DataFolder.Resolve(options.DataDir), options.WindowWidth, options.WindowHeight, options.ScreenshotPath);
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(settings);
+        }
+        catch (InvalidOperationException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Program.EXIT_FAILED;
+        }
+        using (host)
+        {
+            Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+            SceneManager.Register(DemoScene.Definition);
+            SceneManager.LoadScene(DemoScene.NAME);
+            host.Run(options.Frames);
+        }
+        return Program.EXIT_OK;
+    }
+}

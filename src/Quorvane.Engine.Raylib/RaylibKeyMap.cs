@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace Quorvane.Engine.Raylib;
+
+/// <summary>Maps the engine's keys onto Raylib's keyboard codes.</summary>
+public static class RaylibKeyMap
+{
+    /// <summary>The Raylib code of <paramref name="key"/>; <see cref="KeyboardKey.Null"/> for keys with none.</summary>
+    public static KeyboardKey ToRaylib(Key key) => key switch
+    {
+        Key.Escape => KeyboardKey.Escape,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Space => KeyboardKey.Space,
+        Key.Tab => KeyboardKey.Tab,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.F11 => KeyboardKey.F11,
+        Key.F12 => KeyboardKey.F12,
+        Key.R => KeyboardKey.R,
+        Key.M => KeyboardKey.M,
+        Key.P => KeyboardKey.P,
+        _ => KeyboardKey.Null,
+    };
+}
