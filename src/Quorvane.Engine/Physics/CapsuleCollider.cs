@@ -24,10 +24,10 @@ public sealed class CapsuleCollider : Collider
         normal = default;
         if (DistanceToSegmentSquared(origin, bottom, top) <= radius * radius) return false;
         // Outside the union, its first entry is the earliest entry into any of its three convex pieces.
-        HitVerticalWall(origin, direction, Center, radius, halfSegment, maxDistance, ref distance, ref normal);
-        HitSphere(origin, direction, top, radius, maxDistance, ref distance, ref normal);
-        HitSphere(origin, direction, bottom, radius, maxDistance, ref distance, ref normal);
-        return distance <= maxDistance;
+        // Non-short-circuit: every piece must be tried so the nearest one wins.
+        return HitVerticalWall(origin, direction, Center, radius, halfSegment, maxDistance, ref distance, ref normal)
+            | HitSphere(origin, direction, top, radius, maxDistance, ref distance, ref normal)
+            | HitSphere(origin, direction, bottom, radius, maxDistance, ref distance, ref normal);
     }
 
     private static float DistanceToSegmentSquared(Vector3 point, Vector3 a, Vector3 b)

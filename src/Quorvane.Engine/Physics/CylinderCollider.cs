@@ -19,21 +19,22 @@ public sealed class CylinderCollider : Collider
         normal = default;
         var local = origin - Center;
         if (MathF.Abs(local.Y) <= halfHeight && local.X * local.X + local.Z * local.Z <= radius * radius) return false;
-        HitVerticalWall(origin, direction, Center, radius, halfHeight, maxDistance, ref distance, ref normal);
-        HitCap(local, direction, halfHeight, radius, maxDistance, ref distance, ref normal);
-        HitCap(local, direction, -halfHeight, radius, maxDistance, ref distance, ref normal);
-        return distance <= maxDistance;
+        // Non-short-circuit: every piece must be tried so the nearest one wins.
+        return HitVerticalWall(origin, direction, Center, radius, halfHeight, maxDistance, ref distance, ref normal)
+            | HitCap(local, direction, halfHeight, radius, maxDistance, ref distance, ref normal)
+            | HitCap(local, direction, -halfHeight, radius, maxDistance, ref distance, ref normal);
     }
 
-    private static void HitCap(Vector3 local, Vector3 direction, float capY, float radius, float maxDistance, ref float best, ref Vector3 normal)
+    private static bool HitCap(Vector3 local, Vector3 direction, float capY, float radius, float maxDistance, ref float best, ref Vector3 normal)
     {
-        if (MathF.Abs(direction.Y) < 1e-12f) return;
+        if (MathF.Abs(direction.Y) < 1e-12f) return false;
         var t = (capY - local.Y) / direction.Y;
-        if (t < 0f || t > maxDistance || t >= best) return;
+        if (t < 0f || t > maxDistance || t >= best) return false;
         var x = local.X + direction.X * t;
         var z = local.Z + direction.Z * t;
-        if (x * x + z * z > radius * radius) return;
+        if (x * x + z * z > radius * radius) return false;
         best = t;
         normal = new Vector3(0f, MathF.Sign(capY), 0f);
+        return true;
     }
 }
