@@ -3,16 +3,15 @@ using System.Numerics;
 namespace Quorvane.Engine;
 
 /// <summary>
-/// A capsule standing along the local Y axis: a cylinder of <see cref="Radius"/> closed by two half
-/// spheres, <see cref="Height"/> tall from end to end (never less than one diameter).
+/// A capsule standing along the local Y axis: a cylinder of <see cref="UprightCollider.Radius"/> closed by two half
+/// spheres, <see cref="UprightCollider.Height"/> tall from end to end (never less than one diameter).
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : UprightCollider
 {
-    public Vector3 Center { get; set; }
-
-    public float Radius { get; set; } = 0.5f;
-
-    public float Height { get; set; } = 2f;
+    public CapsuleCollider()
+        : base(height: 2f)
+    {
+    }
 
     protected override bool RaycastLocal(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {

@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Quorvane.Engine;
 
 /// <summary>A solid cylinder standing along the local Y axis with flat end caps.</summary>
-public sealed class CylinderCollider : Collider
+public sealed class CylinderCollider : UprightCollider
 {
-    public Vector3 Center { get; set; }
-
-    public float Radius { get; set; } = 0.5f;
-
-    public float Height { get; set; } = 1f;
+    public CylinderCollider()
+        : base(height: 1f)
+    {
+    }
 
     protected override bool RaycastLocal(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
