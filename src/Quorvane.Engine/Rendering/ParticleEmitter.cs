@@ -66,10 +66,7 @@ public sealed class ParticleEmitter : Component
     public bool UseUnscaledTime { get; set; }
 
     /// <summary>Restarts the random sequence so an effect plays the same way each time.</summary>
-    public int Seed
-    {
-        set => random = new Random(value);
-    }
+    public void Reseed(int seed) => random = new Random(seed);
 
     public int AliveCount { get; private set; }
 

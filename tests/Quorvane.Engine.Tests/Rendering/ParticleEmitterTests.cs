@@ -10,7 +10,7 @@ public class ParticleEmitterTests
         var emitter = new GameObject("Sparks").AddComponent<ParticleEmitter>();
         emitter.Capacity = capacity;
         emitter.Lifetime = lifetime;
-        emitter.Seed = 7;
+        emitter.Reseed(7);
         return emitter;
     }
 
