@@ -19,5 +19,4 @@ public static class ShakeRandom
         var ring = MathF.Sqrt(1f - z * z);
         return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }
-
 }
