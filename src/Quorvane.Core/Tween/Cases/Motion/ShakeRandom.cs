@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Quorvane;
+
+/// <summary>The seeded random source of the shake cases; seeded so runs replay alike.</summary>
+public static class ShakeRandom
+{
+    private const int DEFAULT_SEED = 0x5A4B;
+
+    private static Random random = new(DEFAULT_SEED);
+
+    public static void Reseed(int seed) => random = new Random(seed);
+
+    /// <summary>A uniformly distributed point on the unit sphere.</summary>
+    public static Vector3 OnUnitSphere()
+    {
+        var z = (float)(random.NextDouble() * 2.0 - 1.0);
+        var angle = (float)(random.NextDouble() * Math.PI * 2.0);
+        var ring = MathF.Sqrt(1f - z * z);
+        return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
+    }
+}
