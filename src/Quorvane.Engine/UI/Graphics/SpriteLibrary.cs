@@ -1,0 +1,14 @@
+namespace Quorvane.Engine;
+
+/// <summary>Sprites by name, for rich-text icons and other lookups by name.</summary>
+public static class SpriteLibrary
+{
+    private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+
+    static SpriteLibrary() => EngineHost.Resetting += sprites.Clear;
+
+    public static void Register(Sprite sprite) => sprites[sprite.Name] = sprite;
+
+    /// <summary>The sprite called <paramref name="name"/>, or null.</summary>
+    public static Sprite? Find(string name) => sprites.TryGetValue(name, out var sprite) ? sprite : null;
+}

@@ -1,0 +1,22 @@
+namespace Quorvane.Engine;
+
+/// <summary>The metrics every <see cref="Text"/> lays out with; the window back end installs real ones.</summary>
+public static class FontMetrics
+{
+    private static IFontMetrics current = new HeadlessFontMetrics();
+
+    static FontMetrics() => EngineHost.Resetting += () => Current = new HeadlessFontMetrics();
+
+    public static IFontMetrics Current
+    {
+        get => current;
+        set
+        {
+            current = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Bumped on every change so cached layouts know to re-measure.</summary>
+    internal static int Version { get; private set; }
+}
