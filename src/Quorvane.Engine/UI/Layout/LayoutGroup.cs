@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// Base of the groups that place their active children. Layout runs in late update, only after a
+/// change: a property, the group's own rectangle, or which children exist or are active.
+/// Positions are worked out from the top-left inner corner, x to the right and y downwards.
+/// </summary>
+public abstract class LayoutGroup : Component, ILayoutSource
+{
+    private readonly List<RectTransform> children = new();
+    private Padding padding;
+    private ChildAlignment childAlignment;
+    private bool dirty = true;
+    private int lastActiveSignature = -1;
+
+    public Padding Padding { get => padding; set { padding = value; SetDirty(); } }
+
+    public ChildAlignment ChildAlignment { get => childAlignment; set { childAlignment = value; SetDirty(); } }
+
+    public abstract float PreferredWidth { get; }
+
+    public abstract float PreferredHeight { get; }
+
+    public RectTransform RectTransform => GameObject.Rect();
+
+    /// <summary>The children the last layout placed, in sibling order.</summary>
+    protected List<RectTransform> Children => children;
+
+    /// <summary>Horizontal share of spare room before the children (0, 0.5 or 1).</summary>
+    protected float AlignX => (int)childAlignment % 3 * 0.5f;
+
+    /// <summary>Vertical share of spare room above the children (0, 0.5 or 1).</summary>
+    protected float AlignY => (int)childAlignment / 3 * 0.5f;
+
+    /// <summary>Asks for a layout at the next late update.</summary>
+    public void SetDirty() => dirty = true;
+
+    /// <summary>Places the children now.</summary>
+    public void ApplyLayout()
+    {
+        dirty = false;
+        GatherChildren();
+        if (children.Count > 0) Arrange(RectTransform.LocalRect.Size - new Vector2(padding.Horizontal, padding.Vertical));
+    }
+
+    /// <summary>Places <see cref="Children"/> inside the inner size.</summary>
+    protected abstract void Arrange(Vector2 inner);
+
+    /// <summary>Puts a child at (x, y) from the inner top-left corner with the given size.</summary>
+    protected void Place(RectTransform child, float x, float y, Vector2 size)
+    {
+        child.AnchorMin = new Vector2(0f, 1f);
+        child.AnchorMax = new Vector2(0f, 1f);
+        var pivot = child.Pivot;
+        child.SetBoth(new Vector2(padding.Left + x + pivot.X * size.X, -(padding.Top + y + (1f - pivot.Y) * size.Y)), size);
+    }
+
+    /// <summary>The active children the group lays out (it refreshes the list first).</summary>
+    protected List<RectTransform> GatherChildren()
+    {
+        children.Clear();
+        var node = Transform;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (node.GetChild(i) is not RectTransform child || !child.GameObject.ActiveInHierarchy) continue;
+            var element = child.GameObject.GetComponent<LayoutElement>();
+            if (element != null && element.Enabled && element.IgnoreLayout) continue;
+            children.Add(child);
+        }
+        return children;
+    }
+
+    protected override void OnEnable()
+    {
+        GameObject.HierarchyChanged += SetDirty;
+        RectTransform.RectChanged += SetDirty;
+        SetDirty();
+    }
+
+    protected override void OnDisable()
+    {
+        GameObject.HierarchyChanged -= SetDirty;
+        RectTransform.RectChanged -= SetDirty;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        // Activation of a child raises no hierarchy event, so compare a cheap signature.
+        var signature = ActiveSignature();
+        if (signature != lastActiveSignature)
+        {
+            lastActiveSignature = signature;
+            dirty = true;
+        }
+        if (dirty) ApplyLayout();
+    }
+
+    private int ActiveSignature()
+    {
+        var hash = Transform.ChildCount;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            hash = hash * 31 + (Transform.GetChild(i).GameObject.ActiveSelf ? 1 : 2);
+        return hash;
+    }
+}
