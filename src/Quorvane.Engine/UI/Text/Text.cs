@@ -21,6 +21,9 @@ public sealed class Text : Graphic, ILayoutSource
     private int layoutVersion = -1;
     private int layoutSource = -1;
     private int contentVersion;
+    private int measureVersion = -1;
+    private int measureSource = -1;
+    private bool richText = true;
 
     public Text() => RaycastTarget = false;
 
@@ -46,7 +49,17 @@ public sealed class Text : Graphic, ILayoutSource
     }
 
     /// <summary>Parse colour and sprite tags; when false the string shows as typed.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (value == richText) return;
+            richText = value;
+            parsed = false;
+            contentVersion++;
+        }
+    }
 
     public HorizontalAlignment HorizontalAlignment { get; set; }
 
@@ -81,7 +94,12 @@ public sealed class Text : Graphic, ILayoutSource
         get
         {
             Parse();
-            measure.Build(plain, runs, FontMetrics.Current, fontSize, float.PositiveInfinity);
+            if (measureVersion != FontMetrics.Version || measureSource != contentVersion)
+            {
+                measure.Build(plain, runs, FontMetrics.Current, fontSize, float.PositiveInfinity);
+                measureVersion = FontMetrics.Version;
+                measureSource = contentVersion;
+            }
             return measure.Width;
         }
     }

@@ -61,7 +61,11 @@ public sealed class TextLayout
             var isSpace = plain[i] == ' ';
             while (wordEnd < end && (plain[wordEnd] == ' ') == isSpace) wordEnd++;
             var width = metrics.MeasureWidth(plain.AsSpan(i, wordEnd - i), fontSize);
-            if (!isSpace && x > 0f && x + width > maxWidth) EndLine(ref line, ref x);
+            if (!isSpace && x > 0f && x + width > maxWidth)
+            {
+                TrimTrailingSpaces(plain, metrics, fontSize, line, ref x);
+                EndLine(ref line, ref x);
+            }
             // Spaces that would start a wrapped line are dropped so lines stay flush with the edge.
             if (!(isSpace && x == 0f && line > 0 && maxWidth < float.PositiveInfinity)) Append(runIndex, i, wordEnd - i, line, ref x, width);
             i = wordEnd;
@@ -76,6 +80,20 @@ public sealed class TextLayout
         else
             pieces.Add(new TextPiece(runIndex, start, length, line, x, width, IsIcon: false));
         x += width;
+    }
+
+    /// <summary>Spaces before a wrap are not part of the line's width, so alignment ignores them.</summary>
+    private void TrimTrailingSpaces(string plain, IFontMetrics metrics, float fontSize, int line, ref float x)
+    {
+        var last = pieces.Count - 1;
+        if (last < 0 || pieces[last] is not { IsIcon: false } piece || piece.Line != line) return;
+        var end = piece.Start + piece.Length;
+        var keep = end;
+        while (keep > piece.Start && plain[keep - 1] == ' ') keep--;
+        if (keep == end) return;
+        var trimmed = metrics.MeasureWidth(plain.AsSpan(keep, end - keep), fontSize);
+        pieces[last] = piece with { Length = keep - piece.Start, Width = piece.Width - trimmed };
+        x -= trimmed;
     }
 
     private void EndLine(ref int line, ref float x)
