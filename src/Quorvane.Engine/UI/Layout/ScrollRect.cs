@@ -75,7 +75,7 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         if (Content == null) return;
         IsDragging = true;
         Velocity = Vector2.Zero;
-        dragStartPointer = ToCanvas(data.Position);
+        dragStartPointer = ToCanvas(data.PressPosition);
         dragStartContent = Content.AnchoredPosition;
     }
 
