@@ -34,13 +34,20 @@ public sealed class LayoutGroupTests : IDisposable
         return element;
     }
 
-    [Fact]
-    public void Horizontal_group_shares_spare_width_by_flexible_weight_and_expands_height()
+    /// <summary>A 600 × 200 row with 10/20 padding and 10 spacing at the canvas origin.</summary>
+    private (GameObject Group, HorizontalLayoutGroup Row) Row()
     {
         var group = Box("Row", canvas.Transform, 0, 0, 600, 200);
         var row = group.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new Padding(10, 10, 20, 20);
         row.Spacing = 10;
+        return (group, row);
+    }
+
+    [Fact]
+    public void Horizontal_group_shares_spare_width_by_flexible_weight_and_expands_height()
+    {
+        var (group, row) = Row();
         row.ControlChildWidth = true;
         row.ControlChildHeight = true;
         row.ChildForceExpandWidth = false;
@@ -56,10 +63,7 @@ public sealed class LayoutGroupTests : IDisposable
     [Fact]
     public void Horizontal_group_without_size_control_aligns_the_block_and_shrinks_controlled_children_to_fit()
     {
-        var group = Box("Row", canvas.Transform, 0, 0, 600, 200);
-        var row = group.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new Padding(10, 10, 20, 20);
-        row.Spacing = 10;
+        var (group, row) = Row();
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         row.ChildAlignment = ChildAlignment.MiddleCenter;
