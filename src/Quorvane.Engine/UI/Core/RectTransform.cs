@@ -21,9 +21,6 @@ public sealed class RectTransform : Transform
     private Vector2 canvasPivot;
     private Vector2 canvasScale = Vector2.One;
 
-    /// <summary>Raised when the computed rectangle may have changed (layout groups and masks listen).</summary>
-    public event Action? RectChanged;
-
     /// <summary>Normalised point of the parent rectangle the lower-left corner is anchored to.</summary>
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
 
@@ -109,6 +106,7 @@ public sealed class RectTransform : Transform
     /// <summary>Sets position and size for fixed anchors in one change.</summary>
     public void SetBoth(Vector2 position, Vector2 size)
     {
+        if (position == anchoredPosition && size == sizeDelta) return;
         anchoredPosition = position;
         sizeDelta = size;
         MarkDirty();
@@ -119,7 +117,9 @@ public sealed class RectTransform : Transform
     {
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
-        SetBoth(Vector2.Zero, Vector2.Zero);
+        anchoredPosition = Vector2.Zero;
+        sizeDelta = Vector2.Zero;
+        MarkDirty();
     }
 
     /// <summary>Converts a screen pixel point to this rectangle's local units (relative to the pivot).</summary>
@@ -134,7 +134,6 @@ public sealed class RectTransform : Transform
     protected override void OnTransformChanged()
     {
         rectDirty = true;
-        RectChanged?.Invoke();
     }
 
     private void Set(ref Vector2 field, Vector2 value)

@@ -55,6 +55,7 @@ public sealed class EventSystem : Component
 
     protected internal override void Update()
     {
+        if (!ReferenceEquals(Current, this)) return;
         castFrame = -1;
         EnsureCast();
         var position = Input.PointerPosition;

@@ -7,6 +7,7 @@ namespace Quorvane.Engine;
 public abstract class Selectable : Component
 {
     private bool interactable = true;
+    private Graphic? targetGraphic;
 
     /// <summary>When false the control ignores the pointer and keys (it still blocks what lies beneath).</summary>
     public bool Interactable
@@ -16,7 +17,11 @@ public abstract class Selectable : Component
     }
 
     /// <summary>The graphic tinted by state; defaults to the first graphic on the same object.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic ?? GetComponent<Graphic>();
+        set { targetGraphic = value; RefreshVisual(); }
+    }
 
     public Color NormalTint { get; set; } = Color.White;
 
@@ -59,13 +64,12 @@ public abstract class Selectable : Component
         RefreshVisual();
     }
 
-    protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
-
     protected override void OnDisable() => SetPressed(false);
 
     private void RefreshVisual()
     {
-        if (TargetGraphic == null) return;
-        TargetGraphic.StateTint = !interactable ? DisabledTint : IsPressed ? PressedTint : NormalTint;
+        var graphic = TargetGraphic;
+        if (graphic == null) return;
+        graphic.StateTint = !interactable ? DisabledTint : IsPressed ? PressedTint : NormalTint;
     }
 }

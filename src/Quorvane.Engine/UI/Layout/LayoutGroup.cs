@@ -4,7 +4,7 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// Base of the groups that place their active children. Layout runs in late update, only after a
-/// change: a property, the group's own rectangle, or which children exist or are active.
+/// change: a property, the group's own size, or which children exist or are active.
 /// Positions are worked out from the top-left inner corner, x to the right and y downwards.
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutSource
@@ -14,6 +14,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
     private ChildAlignment childAlignment;
     private bool dirty = true;
     private int lastActiveSignature = -1;
+    private Vector2 lastSize = new(float.NaN);
 
     public Padding Padding { get => padding; set { padding = value; SetDirty(); } }
 
@@ -75,23 +76,24 @@ public abstract class LayoutGroup : Component, ILayoutSource
     protected override void OnEnable()
     {
         GameObject.HierarchyChanged += SetDirty;
-        RectTransform.RectChanged += SetDirty;
         SetDirty();
     }
 
     protected override void OnDisable()
     {
         GameObject.HierarchyChanged -= SetDirty;
-        RectTransform.RectChanged -= SetDirty;
     }
 
     protected internal override void LateUpdate()
     {
-        // Activation of a child raises no hierarchy event, so compare a cheap signature.
+        // Activation of a child and resizing raise no event, so compare cheap signatures;
+        // moving the group (a scrolling list) keeps its size and costs no layout.
         var signature = ActiveSignature();
-        if (signature != lastActiveSignature)
+        var size = RectTransform.LocalRect.Size;
+        if (signature != lastActiveSignature || size != lastSize)
         {
             lastActiveSignature = signature;
+            lastSize = size;
             dirty = true;
         }
         if (dirty) ApplyLayout();

@@ -65,6 +65,7 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
 
     protected override void Awake()
     {
+        // Without a mask, scrolled-out items would still draw and catch taps outside the view.
         if (viewport == null && GameObject.GetComponent<RectMask>() == null) GameObject.AddComponent<RectMask>();
     }
 
