@@ -50,6 +50,15 @@ public sealed class EventSystemTests : IDisposable
         nested.SortingOrder = 20;
         host.Tap(Screen(100, 100));
         Assert.Equal(["High", "Popup"], clicks);
+
+        // Switching a canvas off hides it with the canvases nested in it.
+        low.Enabled = false;
+        host.Tap(Screen(100, 100));
+        Assert.Equal("High", clicks[^1]);
+        high.Enabled = false;
+        host.Tap(Screen(100, 100));
+        Assert.Equal(3, clicks.Count);
+        Assert.False(EventSystem.IsPointerOverUI());
     }
 
     public static TheoryData<string, bool, bool, bool, string?> Groups => new()

@@ -35,8 +35,13 @@ internal static class UITraversal
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy || gameObject.IsHidden) return;
         var canvas = gameObject.GetComponent<Canvas>();
-        if (canvas != null && canvas.Enabled && (!insideCanvas || canvas.OverrideSorting)) sortRoots.Add(canvas);
-        var inside = insideCanvas || (canvas != null && canvas.Enabled);
+        if (canvas != null)
+        {
+            // A switched-off canvas hides its whole subtree, nested canvases included (a closed page).
+            if (!canvas.Enabled) return;
+            if (!insideCanvas || canvas.OverrideSorting) sortRoots.Add(canvas);
+        }
+        var inside = insideCanvas || canvas != null;
         for (var i = 0; i < node.ChildCount; i++) GatherFrom(node.GetChild(i), inside);
     }
 
@@ -74,7 +79,7 @@ internal static class UITraversal
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy || gameObject.IsHidden) return;
         var canvas = gameObject.GetComponent<Canvas>();
-        if (canvas != null && !ReferenceEquals(canvas, batch) && canvas.OverrideSorting && canvas.Enabled) return;
+        if (canvas != null && !ReferenceEquals(canvas, batch) && (canvas.OverrideSorting || !canvas.Enabled)) return;
 
         state = Apply(gameObject, state);
         var selectable = gameObject.GetComponent<Selectable>();
