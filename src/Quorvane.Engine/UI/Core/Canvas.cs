@@ -21,6 +21,7 @@ public sealed class Canvas : Component
     /// <summary>Pixels per canvas unit, set by a <see cref="CanvasScaler"/> on the same object (1 without one).</summary>
     public float ScaleFactor { get; set; } = 1f;
 
+    /// <summary>The canvas object's rectangle (the whole screen for a root canvas).</summary>
     public RectTransform RectTransform => GameObject.Rect();
 
     /// <summary>True for a canvas with no canvas above it.</summary>

@@ -11,6 +11,7 @@ public sealed class CanvasScaler : Component
 {
     private float match;
 
+    /// <summary>Screen size in pixels the UI is authored for; it lays out at a scale of 1 there.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
 
     /// <summary>0 follows the width ratio, 1 the height ratio; clamped to 0..1.</summary>

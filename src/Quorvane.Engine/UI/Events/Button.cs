@@ -12,6 +12,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     /// <summary>Raised when a press that began on the button ends, wherever the pointer is.</summary>
     public event Action? PointerUp;
 
+    /// <summary>Starts the pressed state and raises <see cref="PointerDown"/> when interactable.</summary>
     public void OnPointerDown(PointerEventData data)
     {
         if (!IsInteractableInHierarchy) return;
@@ -19,6 +20,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         PointerDown?.Invoke();
     }
 
+    /// <summary>Ends the pressed state and raises <see cref="PointerUp"/>.</summary>
     public void OnPointerUp(PointerEventData data)
     {
         if (!IsPressed) return;
@@ -26,6 +28,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         PointerUp?.Invoke();
     }
 
+    /// <summary>Raises <see cref="OnClick"/> when interactable.</summary>
     public void OnPointerClick(PointerEventData data) => Click();
 
     /// <summary>Clicks as if pressed, when interactable.</summary>

@@ -23,10 +23,13 @@ public abstract class Selectable : Component
         set { targetGraphic = value; RefreshVisual(); }
     }
 
+    /// <summary>Tint of the target graphic when idle.</summary>
     public Color NormalTint { get; set; } = Color.White;
 
+    /// <summary>Tint while pressed.</summary>
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
 
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Scale drawn while pressed (1 = none).</summary>

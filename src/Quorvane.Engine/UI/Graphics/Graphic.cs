@@ -15,6 +15,7 @@ public abstract class Graphic : Component
     /// <summary>Tint set by an interaction state (a pressed or disabled button); white when idle.</summary>
     public Color StateTint { get; set; } = Color.White;
 
+    /// <summary>The rectangle this graphic fills.</summary>
     public RectTransform RectTransform => GameObject.Rect();
 
     /// <summary>Colour with state tint and group alpha applied.</summary>

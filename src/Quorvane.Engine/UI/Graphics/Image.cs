@@ -7,10 +7,13 @@ public sealed class Image : Graphic
 {
     private float fillAmount = 1f;
 
+    /// <summary>Picture to draw; null draws a plain rectangle of the colour.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Simple, nine-slice or filled.</summary>
     public ImageType Type { get; set; }
 
+    /// <summary>Direction of a filled image.</summary>
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Edge or quarter the fill starts from; see <see cref="Engine.FillMethod"/>.</summary>

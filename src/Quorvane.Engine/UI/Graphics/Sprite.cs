@@ -5,6 +5,7 @@ namespace Quorvane.Engine;
 /// <summary>Nine-slice border widths of a sprite in its own pixels.</summary>
 public readonly record struct SpriteBorder(float Left, float Bottom, float Right, float Top)
 {
+    /// <summary>True when the sprite is not nine-sliced.</summary>
     public bool IsZero => Left == 0f && Bottom == 0f && Right == 0f && Top == 0f;
 }
 
@@ -14,6 +15,7 @@ public readonly record struct SpriteBorder(float Left, float Bottom, float Right
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>Creates a texture sprite (or a shape when <paramref name="shapeId"/> is given).</summary>
     public Sprite(string name, string? textureKey, Vector2 size, SpriteBorder border = default, string? shapeId = null)
     {
         Name = name;
@@ -35,6 +37,7 @@ public sealed class Sprite
     /// <summary>Natural size in pixels; also the aspect ratio used by preserve-aspect images.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>Nine-slice borders; zero for plain sprites.</summary>
     public SpriteBorder Border { get; }
 
     /// <summary>Creates a sprite drawn procedurally by the back end.</summary>

@@ -7,6 +7,7 @@ public static class SpriteLibrary
 
     static SpriteLibrary() => EngineHost.Resetting += sprites.Clear;
 
+    /// <summary>Adds or replaces the sprite under its name.</summary>
     public static void Register(Sprite sprite) => sprites[sprite.Name] = sprite;
 
     /// <summary>The sprite called <paramref name="name"/>, or null.</summary>

@@ -13,10 +13,13 @@ public sealed class GridLayoutGroup : LayoutGroup
     private GridConstraint constraint;
     private int constraintCount = 2;
 
+    /// <summary>Size given to every child.</summary>
     public Vector2 CellSize { get => cellSize; set { cellSize = value; SetDirty(); } }
 
+    /// <summary>Gaps between columns (x) and rows (y).</summary>
     public Vector2 Spacing { get => spacing; set { spacing = value; SetDirty(); } }
 
+    /// <summary>How the column count is chosen.</summary>
     public GridConstraint Constraint { get => constraint; set { constraint = value; SetDirty(); } }
 
     /// <summary>Columns or rows for the fixed constraints; at least 1.</summary>

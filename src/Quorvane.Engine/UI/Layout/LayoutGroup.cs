@@ -16,14 +16,19 @@ public abstract class LayoutGroup : Component, ILayoutSource
     private int lastActiveSignature = -1;
     private Vector2 lastSize = new(float.NaN);
 
+    /// <summary>Margins between the group's edges and its children.</summary>
     public Padding Padding { get => padding; set { padding = value; SetDirty(); } }
 
+    /// <summary>Where the children sit when they do not fill the group.</summary>
     public ChildAlignment ChildAlignment { get => childAlignment; set { childAlignment = value; SetDirty(); } }
 
+    /// <summary>Width that fits every child at its preferred size.</summary>
     public abstract float PreferredWidth { get; }
 
+    /// <summary>Height that fits every child at its preferred size.</summary>
     public abstract float PreferredHeight { get; }
 
+    /// <summary>The group's rectangle.</summary>
     public RectTransform RectTransform => GameObject.Rect();
 
     /// <summary>The children the last layout placed, in sibling order.</summary>

@@ -3,6 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>Reads the min, preferred and flexible size of a layout child along one axis (0 = x, 1 = y).</summary>
 public static class LayoutSizes
 {
+    /// <summary>Minimum size: the layout element's, else 0.</summary>
     public static float Min(RectTransform child, int axis)
     {
         var element = Element(child);
@@ -23,6 +24,7 @@ public static class LayoutSizes
         return MathF.Max(value, Min(child, axis));
     }
 
+    /// <summary>Flexible weight: the layout element's, else 0.</summary>
     public static float Flexible(RectTransform child, int axis)
     {
         var element = Element(child);

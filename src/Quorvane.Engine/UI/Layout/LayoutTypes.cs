@@ -3,8 +3,10 @@ namespace Quorvane.Engine;
 /// <summary>Inner margins of a layout group, in canvas units.</summary>
 public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
 {
+    /// <summary>Left plus right.</summary>
     public float Horizontal => Left + Right;
 
+    /// <summary>Top plus bottom.</summary>
     public float Vertical => Top + Bottom;
 }
 

@@ -23,12 +23,16 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>Gap between neighbouring children.</summary>
     public float Spacing { get => spacing; set { spacing = value; SetDirty(); } }
 
+    /// <summary>The group sets children's widths (from their layout sizes).</summary>
     public bool ControlChildWidth { get => controlWidth; set { controlWidth = value; SetDirty(); } }
 
+    /// <summary>The group sets children's heights (from their layout sizes).</summary>
     public bool ControlChildHeight { get => controlHeight; set { controlHeight = value; SetDirty(); } }
 
+    /// <summary>Children share spare width (default true).</summary>
     public bool ChildForceExpandWidth { get => expandWidth; set { expandWidth = value; SetDirty(); } }
 
+    /// <summary>Children share spare height (default true).</summary>
     public bool ChildForceExpandHeight { get => expandHeight; set { expandHeight = value; SetDirty(); } }
 
     public override float PreferredWidth => PreferredAlong(0) + Padding.Horizontal;

@@ -17,6 +17,7 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
     private Vector2 previousPosition;
     private Vector2 springVelocity;
 
+    /// <summary>The moving rectangle, usually a child of the viewport anchored to its top.</summary>
     public RectTransform? Content { get; set; }
 
     /// <summary>The clipping window; its own rectangle when unset. It gets a <see cref="RectMask"/> when missing.</summary>
@@ -30,15 +31,19 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         }
     }
 
+    /// <summary>Scroll along x.</summary>
     public bool Horizontal { get; set; }
 
+    /// <summary>Scroll along y (default true).</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>Behaviour at the edges (default elastic).</summary>
     public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Spring-back time in seconds for elastic movement.</summary>
     public float Elasticity { get; set; } = 0.1f;
 
+    /// <summary>Keep moving after release (default true).</summary>
     public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of velocity kept after one second of free movement.</summary>
@@ -47,8 +52,10 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
 
+    /// <summary>True while the pointer drags the content.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>Both axes: 0..1 along the scrollable range; setting clamps.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(NormalizedAlong(0), NormalizedAlong(1));
@@ -59,8 +66,10 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         }
     }
 
+    /// <summary>0 shows the left end, 1 the right end.</summary>
     public float HorizontalNormalizedPosition { get => NormalizedAlong(0); set => SetNormalizedAlong(0, value); }
 
+    /// <summary>0 shows the bottom, 1 the top.</summary>
     public float VerticalNormalizedPosition { get => NormalizedAlong(1); set => SetNormalizedAlong(1, value); }
 
     protected override void Awake()
@@ -69,8 +78,10 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         if (viewport == null && GameObject.GetComponent<RectMask>() == null) GameObject.AddComponent<RectMask>();
     }
 
+    /// <summary>A press stops a coasting list.</summary>
     public void OnPointerDown(PointerEventData data) => Velocity = Vector2.Zero;
 
+    /// <summary>Starts following the pointer from where the press began.</summary>
     public void OnBeginDrag(PointerEventData data)
     {
         if (Content == null) return;
@@ -80,6 +91,7 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         dragStartContent = Content.AnchoredPosition;
     }
 
+    /// <summary>Moves the content with the pointer, resisting or stopping past the edges.</summary>
     public void OnDrag(PointerEventData data)
     {
         if (!IsDragging || Content == null) return;
@@ -95,6 +107,7 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         Content.AnchoredPosition = Masked(corrected, position);
     }
 
+    /// <summary>Hands the content over to inertia and spring-back.</summary>
     public void OnEndDrag(PointerEventData data) => IsDragging = false;
 
     protected internal override void LateUpdate()

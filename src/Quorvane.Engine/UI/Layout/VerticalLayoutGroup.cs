@@ -3,6 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>Places children top to bottom.</summary>
 public sealed class VerticalLayoutGroup : LinearLayoutGroup
 {
+    /// <summary>Creates a top-to-bottom group.</summary>
     public VerticalLayoutGroup()
         : base(1)
     {

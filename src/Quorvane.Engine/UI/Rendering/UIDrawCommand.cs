@@ -22,6 +22,7 @@ public enum UIDrawKind
 /// </summary>
 public struct UIDrawCommand
 {
+    /// <summary>What to draw.</summary>
     public UIDrawKind Kind { get; init; }
 
     /// <summary>Where to draw, in screen pixels, after pressed-state scaling.</summary>
@@ -33,14 +34,19 @@ public struct UIDrawCommand
     /// <summary>Final colour: tint times state tint, alpha times every enclosing group's alpha.</summary>
     public Color Color { get; init; }
 
+    /// <summary>Sprite of an image or icon; null for rectangles, text and unknown icons.</summary>
     public Sprite? Sprite { get; init; }
 
+    /// <summary>Simple, sliced (use the sprite's border) or filled.</summary>
     public ImageType ImageType { get; init; }
 
+    /// <summary>Direction of a filled image.</summary>
     public FillMethod FillMethod { get; init; }
 
+    /// <summary>Start edge of a filled image.</summary>
     public int FillOrigin { get; init; }
 
+    /// <summary>Sweep direction of a radial fill.</summary>
     public bool FillClockwise { get; init; }
 
     /// <summary>Fraction to draw for filled images; 1 otherwise.</summary>
@@ -49,8 +55,10 @@ public struct UIDrawCommand
     /// <summary>For text: the string holding the run; draw characters [TextStart, TextStart + TextLength).</summary>
     public string? Text { get; init; }
 
+    /// <summary>First character of the run in <see cref="Text"/>.</summary>
     public int TextStart { get; init; }
 
+    /// <summary>Number of characters in the run.</summary>
     public int TextLength { get; init; }
 
     /// <summary>For text and icons: font size in screen pixels.</summary>

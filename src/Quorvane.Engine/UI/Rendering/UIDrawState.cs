@@ -5,6 +5,7 @@ namespace Quorvane.Engine;
 /// <summary>State inherited down the UI tree while it is walked: group alpha and input, clip, pressed scaling.</summary>
 public readonly struct UIDrawState
 {
+    /// <summary>Creates a state; the walk builds these, tests rarely need to.</summary>
     public UIDrawState(float alpha, bool interactable, bool blocksRaycasts, Rect clip, Vector2 scale, Vector2 offset)
     {
         Alpha = alpha;
@@ -15,10 +16,13 @@ public readonly struct UIDrawState
         Offset = offset;
     }
 
+    /// <summary>Product of the alpha of enclosing groups.</summary>
     public float Alpha { get; }
 
+    /// <summary>False when an enclosing group is not interactable.</summary>
     public bool Interactable { get; }
 
+    /// <summary>False when an enclosing group lets the pointer through.</summary>
     public bool BlocksRaycasts { get; }
 
     /// <summary>Clip rectangle in screen pixels.</summary>
@@ -27,6 +31,7 @@ public readonly struct UIDrawState
     /// <summary>Visual scale of pressed buttons above, applied as p × Scale + Offset in screen pixels.</summary>
     public Vector2 Scale { get; }
 
+    /// <summary>Offset part of the visual scaling.</summary>
     public Vector2 Offset { get; }
 
     /// <summary>The whole-screen state nothing has touched yet.</summary>

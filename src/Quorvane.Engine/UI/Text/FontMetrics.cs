@@ -7,6 +7,7 @@ public static class FontMetrics
 
     static FontMetrics() => EngineHost.Resetting += () => Current = new HeadlessFontMetrics();
 
+    /// <summary>The installed metrics; setting them re-lays out every text on its next draw.</summary>
     public static IFontMetrics Current
     {
         get => current;

@@ -6,7 +6,9 @@ namespace Quorvane.Engine;
 /// </summary>
 public sealed class HeadlessFontMetrics : IFontMetrics
 {
+    /// <summary>Advance of every character, in font sizes.</summary>
     public const float CHAR_WIDTH = 0.5f;
+    /// <summary>Line height, in font sizes.</summary>
     public const float LINE_HEIGHT = 1.2f;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * CHAR_WIDTH * fontSize;

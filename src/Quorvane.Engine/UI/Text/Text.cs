@@ -25,6 +25,7 @@ public sealed class Text : Graphic, ILayoutSource
     private int measureSource = -1;
     private bool richText = true;
 
+    /// <summary>Labels let the pointer through by default.</summary>
     public Text() => RaycastTarget = false;
 
     /// <summary>The source string, tags included.</summary>
@@ -61,8 +62,10 @@ public sealed class Text : Graphic, ILayoutSource
         }
     }
 
+    /// <summary>Placement of each line across the rectangle.</summary>
     public HorizontalAlignment HorizontalAlignment { get; set; }
 
+    /// <summary>Placement of the block of lines down the rectangle.</summary>
     public VerticalAlignment VerticalAlignment { get; set; }
 
     /// <summary>Wrap words at the rectangle's width.</summary>

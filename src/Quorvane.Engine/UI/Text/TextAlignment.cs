@@ -1,5 +1,6 @@
 namespace Quorvane.Engine;
 
+/// <summary>Horizontal placement of text lines.</summary>
 public enum HorizontalAlignment
 {
     Left,
@@ -7,6 +8,7 @@ public enum HorizontalAlignment
     Right,
 }
 
+/// <summary>Vertical placement of a block of text.</summary>
 public enum VerticalAlignment
 {
     Top,

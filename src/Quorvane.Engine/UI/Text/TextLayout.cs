@@ -12,10 +12,13 @@ public sealed class TextLayout
     private readonly List<TextPiece> pieces = new();
     private readonly List<float> lineWidths = new();
 
+    /// <summary>Laid-out pieces in reading order.</summary>
     public IReadOnlyList<TextPiece> Pieces => pieces;
 
+    /// <summary>Width of each line.</summary>
     public IReadOnlyList<float> LineWidths => lineWidths;
 
+    /// <summary>Number of lines (at least 1).</summary>
     public int LineCount => lineWidths.Count;
 
     /// <summary>Widest line.</summary>
