@@ -103,6 +103,13 @@ public sealed class LayoutGroupTests : IDisposable
         items[0].GameObject.SetActive(false);
         host.RunFrames(1);
         AssertRect(new Rect(0, 400, 300, 200), items[1].CanvasRect);
+
+        // Children that ask for a new size (an animated element, a label that now wraps) move their siblings.
+        items[1].GameObject.GetComponent<LayoutElement>()!.PreferredHeight = 150;
+        label.Value = "a label long enough to wrap onto a second line";
+        host.RunFrames(1);
+        AssertRect(new Rect(0, 450, 300, 150), items[1].CanvasRect);
+        AssertRect(new Rect(0, 397, 300, 48), items[2].CanvasRect);
     }
 
     public static TheoryData<GridConstraint, int, ChildAlignment, float[]> Grids => new()

@@ -56,6 +56,7 @@ public class RectTransformTests
         child.GetWorldCorners(corners);
         Assert.Equal(new Vector2(720, 240), corners[0]);
         Assert.Equal(new Vector2(1280, 760), corners[2]);
+        Assert.Equal(new Vector2(100, 200), parent.CanvasPosition);
     }
 
     [Fact]

@@ -33,6 +33,17 @@ public sealed class RectTransform : Transform
     /// <summary>Offset of the pivot from the anchor reference point, in parent units.</summary>
     public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
 
+    /// <summary>Anchored position with the local depth as z (the depth does not affect the rectangle).</summary>
+    public Vector3 AnchoredPosition3D
+    {
+        get => new(anchoredPosition, LocalPosition.Z);
+        set
+        {
+            AnchoredPosition = new Vector2(value.X, value.Y);
+            if (value.Z != LocalPosition.Z) LocalPosition = LocalPosition with { Z = value.Z };
+        }
+    }
+
     /// <summary>Size added to the distance between the anchors (equals the size when the anchors meet).</summary>
     public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
 
@@ -75,6 +86,19 @@ public sealed class RectTransform : Transform
             var min = Vector2.Min(a, b);
             var max = Vector2.Max(a, b);
             return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+    }
+
+    /// <summary>
+    /// The pivot in canvas units: the UI's world position. <see cref="Transform.Position"/> is not
+    /// kept in step with the rectangle, so UI code reads positions here.
+    /// </summary>
+    public Vector2 CanvasPosition
+    {
+        get
+        {
+            Validate();
+            return canvasPivot;
         }
     }
 

@@ -91,9 +91,9 @@ public abstract class LayoutGroup : Component, ILayoutSource
 
     protected internal override void LateUpdate()
     {
-        // Activation of a child and resizing raise no event, so compare cheap signatures;
-        // moving the group (a scrolling list) keeps its size and costs no layout.
-        var signature = ActiveSignature();
+        // Activation, resizing and children's wanted sizes raise no event, so compare signatures;
+        // moving the group (a scrolling list) changes none of them and costs no layout.
+        var signature = ChildSignature();
         var size = RectTransform.LocalRect.Size;
         if (signature != lastActiveSignature || size != lastSize)
         {
@@ -104,11 +104,21 @@ public abstract class LayoutGroup : Component, ILayoutSource
         if (dirty) ApplyLayout();
     }
 
-    private int ActiveSignature()
+    /// <summary>Hash of which children are active and the sizes they ask for (animated or re-texted children).</summary>
+    private int ChildSignature()
     {
-        var hash = Transform.ChildCount;
+        var hash = new HashCode();
         for (var i = 0; i < Transform.ChildCount; i++)
-            hash = hash * 31 + (Transform.GetChild(i).GameObject.ActiveSelf ? 1 : 2);
-        return hash;
+        {
+            var child = Transform.GetChild(i);
+            var active = child.GameObject.ActiveSelf;
+            hash.Add(active);
+            if (!active || child is not RectTransform rect) continue;
+            hash.Add(LayoutSizes.Preferred(rect, 0));
+            hash.Add(LayoutSizes.Preferred(rect, 1));
+            hash.Add(LayoutSizes.Flexible(rect, 0));
+            hash.Add(LayoutSizes.Flexible(rect, 1));
+        }
+        return hash.ToHashCode();
     }
 }
