@@ -57,6 +57,8 @@ public class RectTransformTests
         Assert.Equal(new Vector2(720, 240), corners[0]);
         Assert.Equal(new Vector2(1280, 760), corners[2]);
         Assert.Equal(new Vector2(100, 200), parent.CanvasPosition);
+        // Canvas point (720, 240) lies (620, 40) from the parent's pivot: (310, 20) in its doubled local units.
+        Assert.Equal(new Vector2(310, 20), parent.ScreenToLocal(new Vector2(720, 1920 - 240)));
     }
 
     [Fact]

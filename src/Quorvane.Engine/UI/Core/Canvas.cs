@@ -24,12 +24,6 @@ public sealed class Canvas : Component
     /// <summary>The canvas object's rectangle (the whole screen for a root canvas).</summary>
     public RectTransform RectTransform => GameObject.Rect();
 
-    /// <summary>True for a canvas with no canvas above it.</summary>
-    public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
-
-    /// <summary>True when this canvas starts its own draw batch (a root, or nested with override sorting).</summary>
-    public bool IsSortRoot => OverrideSorting || IsRoot;
-
     /// <summary>Updates the scale factor from the scaler and marks the layout stale if the screen or scale changed.</summary>
     public void Refresh()
     {
