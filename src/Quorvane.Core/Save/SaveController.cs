@@ -113,6 +113,8 @@ public static class SaveController
         isSaveLoaded = false;
         isSaveRequired = false;
         OnSaveLoaded = null;
+        if (GameObject.IsAlive(receiverObject)) GameObject.Destroy(receiverObject);
+        receiverObject = null;
     }
 
     private static void Load(float startTime)
