@@ -25,6 +25,8 @@ public class SaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // The benchmark runs in a generated project that does not carry the build property.
+        AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
         host = new HeadlessHost();
         Log.SetSinks();
         SaveController.Init(0f, true, -1f);
