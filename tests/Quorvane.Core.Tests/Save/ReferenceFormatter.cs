@@ -31,19 +31,20 @@ public sealed class OracleContainer
 /// </summary>
 internal static class ReferenceFormatter
 {
-    private static readonly Dictionary<string, (Type Root, Type Container)> libraries = new();
+    private static readonly Dictionary<(string, string), (Type Root, Type Container)> libraries = new();
 
-    public static byte[] Serialize(OracleGlobalSave root, string library)
+    /// <summary>Writes the root; <paramref name="timeField"/> names the member holding the clock reading.</summary>
+    public static byte[] Serialize(OracleGlobalSave root, string library, string timeField = "time")
     {
         using var stream = new MemoryStream();
-        Create(library).Serialize(stream, ToEmitted(root, Types(library)));
+        Create(library, timeField).Serialize(stream, ToEmitted(root, Types(library, timeField), timeField));
         return stream.ToArray();
     }
 
     public static OracleGlobalSave Deserialize(byte[] bytes, string library)
     {
         using var stream = new MemoryStream(bytes);
-        return FromEmitted(Create(library).Deserialize(stream));
+        return FromEmitted(Create(library, "time").Deserialize(stream));
     }
 
     public static OracleGlobalSave Graph(DateTime exitTime, params (int Hash, string Json)[] records)
@@ -61,19 +62,19 @@ internal static class ReferenceFormatter
     }
 
 #pragma warning disable SYSLIB0011
-    private static BinaryFormatter Create(string library) => new() { Binder = new EmittedTypes(Types(library)) };
+    private static BinaryFormatter Create(string library, string timeField) => new() { Binder = new EmittedTypes(Types(library, timeField)) };
 #pragma warning restore SYSLIB0011
 
-    private static (Type Root, Type Container) Types(string library)
+    private static (Type Root, Type Container) Types(string library, string timeField)
     {
-        if (libraries.TryGetValue(library, out var types)) return types;
+        if (libraries.TryGetValue((library, timeField), out var types)) return types;
         var name = new AssemblyName(library);
         var module = AssemblyBuilder.DefineDynamicAssembly(name, AssemblyBuilderAccess.Run).DefineDynamicModule(name.Name!);
         var container = Define(module, "Quorvane.SavedDataContainer", ("hash", typeof(int)), ("json", typeof(string)), ("restored", typeof(bool)));
         var root = Define(module, "Quorvane.GlobalSave",
             ("saveObjects", container.MakeArrayType()), ("saveObjectsList", typeof(List<>).MakeGenericType(container)),
-            ("gameTime", typeof(float)), ("lastExitTime", typeof(DateTime)), ("lastFlushTime", typeof(float)), ("time", typeof(float)));
-        return libraries[library] = (root, container);
+            ("gameTime", typeof(float)), ("lastExitTime", typeof(DateTime)), ("lastFlushTime", typeof(float)), (timeField, typeof(float)));
+        return libraries[(library, timeField)] = (root, container);
     }
 
     private static Type Define(ModuleBuilder module, string typeName, params (string Name, Type Type)[] fields)
@@ -84,7 +85,7 @@ internal static class ReferenceFormatter
         return builder.CreateType();
     }
 
-    private static object ToEmitted(OracleGlobalSave root, (Type Root, Type Container) types)
+    private static object ToEmitted(OracleGlobalSave root, (Type Root, Type Container) types, string timeField)
     {
         var map = new Dictionary<OracleContainer, object>(ReferenceEqualityComparer.Instance);
         object Container(OracleContainer c)
@@ -108,7 +109,7 @@ internal static class ReferenceFormatter
         Set(result, "gameTime", root.gameTime);
         Set(result, "lastExitTime", root.lastExitTime);
         Set(result, "lastFlushTime", root.lastFlushTime);
-        Set(result, "time", root.time);
+        Set(result, timeField, root.time);
         return result;
     }
 

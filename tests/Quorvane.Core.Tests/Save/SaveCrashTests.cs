@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Quorvane.Engine;
+using Xunit.Abstractions;
 
 namespace Quorvane.Tests.Save;
 
 /// <summary>Kills a process that writes the save in a loop and checks that a whole file is always left.</summary>
-public sealed class SaveCrashTests
+public sealed class SaveCrashTests(ITestOutputHelper output)
 {
     private const int KILLS = 60;
 
@@ -15,6 +16,7 @@ public sealed class SaveCrashTests
         using var save = new SaveHost();
         var random = new Random(2026);
         var lastGeneration = 0;
+        var interrupted = 0;
         for (var run = 0; run < KILLS; run++)
         {
             using (var probe = StartProbe(save.Folder))
@@ -24,11 +26,13 @@ public sealed class SaveCrashTests
                 probe.Kill();
                 probe.WaitForExit();
             }
+            if (File.Exists(save.SavePath + ".tmp")) interrupted++;
 
             var generation = ReadGeneration(save);
             Assert.True(generation > lastGeneration, $"run {run}: generation {generation} after {lastGeneration}");
             lastGeneration = generation;
         }
+        output.WriteLine($"{interrupted} of {KILLS} kills landed inside a write");
     }
 
     // Every record of one write carries the same generation; a torn file would mix them or not decode.

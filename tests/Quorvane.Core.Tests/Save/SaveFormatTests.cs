@@ -57,6 +57,19 @@ public sealed class SaveFormatTests
         Assert.DoesNotContain(save.Logs.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void Members_written_as_property_backing_fields_are_read()
+    {
+        var oracle = ReferenceFormatter.Graph(exitTime, (5, "{}"));
+        oracle.time = 77f;
+        var bytes = ReferenceFormatter.Serialize(oracle, "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null", "<Time>k__BackingField");
+
+        var root = SaveFileDecoder.Read(new MemoryStream(bytes));
+
+        Assert.Equal(77f, root.Time);
+        Assert.Equal(5, Assert.Single(root.saveObjects!).hash);
+    }
+
     private static GlobalSave ToRoot(OracleGlobalSave oracle)
     {
         var containers = oracle.saveObjects!.Select(c => new SavedDataContainer(c.hash, c.json) { Restored = c.restored }).ToArray();
