@@ -1,0 +1,17 @@
+namespace Quorvane;
+
+/// <summary>Storage back end of the save.</summary>
+public abstract class BaseSaveWrapper
+{
+    /// <summary>The back end in use; the file back end unless a platform installs another.</summary>
+    public static BaseSaveWrapper ActiveWrapper { get; set; } = new DefaultSaveWrapper();
+
+    public abstract GlobalSave Load(string fileName);
+
+    public abstract void Save(GlobalSave globalSave, string fileName);
+
+    public abstract void Delete(string fileName);
+
+    /// <summary>Whether writes may run on a worker thread.</summary>
+    public virtual bool UseThreads() => false;
+}

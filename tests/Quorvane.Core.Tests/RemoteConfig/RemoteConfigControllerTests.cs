@@ -1,0 +1,133 @@
+using System.Text.Json;
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.RemoteConfig;
+
+public sealed class RemoteConfigControllerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public RemoteConfigControllerTests() => RemoteConfigController.UnloadStatic();
+
+    public void Dispose()
+    {
+        RemoteConfigController.UnloadStatic();
+        host.Dispose();
+    }
+
+    public static TheoryData<string, string[]> Splits => new()
+    {
+        // Only objects become entries; a number, string or array after a name does not.
+        { "{\"lives\":{\"maxCount\":3},\"x\":5}", ["lives={\"maxCount\":3}"] },
+        { "{\"s\":\"text\",\"a\":[1,2],\"n\":3}", [] },
+        // Braces are all the pattern sees, so an object inside an array is found.
+        { "{\"a\":[{\"in\":{\"z\":1}}]}", ["in={\"z\":1}"] },
+        // Nested objects stay inside their outer entry.
+        { "{\"ads\" : { \"a\":{\"b\":{}} , \"c\":1 }}", ["ads={ \"a\":{\"b\":{}} , \"c\":1 }"] },
+        // The later of two equal names wins.
+        { "{\"k\":{\"v\":1},\"k\":{\"v\":2}}", ["k={\"v\":2}"] },
+        // A quoted closing brace ends the entry early.
+        { "{\"k\":{\"t\":\"}\"}}", ["k={\"t\":\"}"] },
+        // A quoted opening brace leaves the object unbalanced: no entry.
+        { "{\"k\":{\"t\":\"{\"}", [] },
+        { "", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Splits))]
+    public void Text_is_split_into_top_level_objects(string text, string[] expected)
+    {
+        var entries = RemoteConfigController.ParseJsonLikeString(text);
+
+        Assert.Equal(expected, entries.Select(e => e.Key + "=" + e.Value).ToArray());
+    }
+
+    [Fact]
+    public void A_hostile_text_gives_up_instead_of_hanging()
+    {
+        var hostile = string.Concat(Enumerable.Repeat("\"a\":{{", 40_000));
+
+        Assert.Empty(RemoteConfigController.ParseJsonLikeString(hostile));
+        Assert.True(host.Logs.Contains("[Remote Config] Remote config took too long", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Records_are_filled_by_exact_name_then_ignoring_case()
+    {
+        RemoteConfigController.Init("{\"lives\":{\"MAXCOUNT\":7,\"resetTime\":60,\"unknown\":true}}");
+
+        var config = RemoteConfigController.TryGetConfig<LivesConfig>("lives")!;
+
+        Assert.True(host.Logs.Contains("[Remote Config] Remote config initialized successfully.", LogLevel.Info));
+        Assert.Equal((7, 60, "Coins"), (config.maxCount, config.resetTime, config.currency));
+    }
+
+    [Fact]
+    public void Nested_objects_and_lists_replace_the_defaults()
+    {
+        RemoteConfigController.Init("{\"lives\":{\"limits\":{\"high\":99},\"steps\":[4]}}");
+
+        var config = RemoteConfigController.TryGetConfig<LivesConfig>("lives")!;
+
+        Assert.Equal((1, 99), (config.limits.low, config.limits.high));
+        Assert.Equal([4], config.steps);
+        Assert.Equal(5, config.maxCount);
+    }
+
+    [Fact]
+    public void Absent_keys_and_missing_configuration_answer_none_quietly()
+    {
+        Assert.Null(RemoteConfigController.TryGetConfig<LivesConfig>("lives"));
+        RemoteConfigController.Init("{\"ads\":{}}");
+        host.Logs.Clear();
+
+        Assert.Null(RemoteConfigController.TryGetConfig<LivesConfig>("lives"));
+        Assert.Empty(host.Logs.Entries);
+    }
+
+    [Fact]
+    public void An_unreadable_entry_logs_and_answers_none()
+    {
+        RemoteConfigController.Init("{\"lives\":{\"maxCount\":\"many\"}}");
+
+        Assert.Null(RemoteConfigController.TryGetConfig<LivesConfig>("lives"));
+        Assert.True(host.Logs.Contains("[Remote Config] Failed to parse config for key 'lives'. Please check the format of the remote config data.", LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void An_empty_text_warns_and_keeps_the_previous_configuration(string? text)
+    {
+        RemoteConfigController.Init("{\"lives\":{\"maxCount\":8}}");
+
+        RemoteConfigController.Init(text);
+
+        Assert.True(host.Logs.Contains("[Remote Config] Remote config is empty or null.", LogLevel.Warning));
+        Assert.Equal(8, RemoteConfigController.TryGetConfig<LivesConfig>("lives")!.maxCount);
+    }
+
+    [Theory]
+    [InlineData("{\"defaultCount\":[{\"Coins\":100},{\"Gems\":5}]}", "Coins=100,Gems=5")]
+    [InlineData("{\"other\":{\"defaultCount\":1},\"defaultCount\":[7,{\"Coins\":3,\"extra\":[1]},{}]}", "Coins=3")]
+    [InlineData("{}", "")]
+    public void Record_converters_read_the_named_entry_form(string json, string expected)
+    {
+        RemoteConfigController.Init("{\"currencies\":" + json + "}");
+
+        var config = RemoteConfigController.TryGetConfig<StartingAmounts>("currencies")!;
+
+        Assert.Equal(expected, string.Join(",", config.array.Select(e => e.Name + "=" + e.Amount)));
+    }
+
+    [Fact]
+    public void Record_converters_write_the_named_entry_form()
+    {
+        Assert.Equal("{\"price\":[{\"com.product.test.id\":1.99}]}", JsonSerializer.Serialize(new Prices()));
+        Assert.Equal(
+            "{\n  \"defaultCount\": [\n    {\n      \"Coins\": 0\n    }\n  ]\n}",
+            JsonSerializer.Serialize(new StartingAmounts(), new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" }));
+        RemoteConfigController.Init("{\"iaps\":" + JsonSerializer.Serialize(new Prices { array = [("a.b", 0.5f), ("c", 3f)] }) + "}");
+        Assert.Equal([("a.b", 0.5f), ("c", 3f)], RemoteConfigController.TryGetConfig<Prices>("iaps")!.array);
+    }
+}

@@ -1,0 +1,148 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.Save;
+
+public sealed class SaveDurabilityTests
+{
+    public static TheoryData<string, Func<byte[], byte[]>> Damaged => new()
+    {
+        { "truncated", good => good[..(good.Length / 2)] },
+        { "random", _ => RandomBytes(700) },
+        { "foreign", _ => ForeignGraph() },
+        { "empty", _ => [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void An_unreadable_file_gives_an_empty_root_an_error_and_a_kept_copy(string kind, Func<byte[], byte[]> damage)
+    {
+        using var save = new SaveHost();
+        var bad = damage(GoodFile(save));
+        File.WriteAllBytes(save.SavePath, bad);
+        save.Restart();
+
+        SaveController.Init(0, false, -1);
+
+        Assert.True(SaveController.IsSaveLoaded, kind);
+        Assert.Equal(3, SaveController.GetSaveObject<Counter>("counter")!.count);
+        Assert.Single(save.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("[Save Controller]: "));
+        Assert.Equal(bad, File.ReadAllBytes(save.SavePath + ".bad"));
+
+        SaveController.Save(true, false);
+        save.Restart();
+        SaveController.Init(0, false, -1);
+        Assert.DoesNotContain(save.Logs.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_write_that_fails_half_way_leaves_the_previous_file_loadable()
+    {
+        using var save = new SaveHost();
+        var good = GoodFile(save);
+        save.Restart();
+        SaveController.Init(0, false, -1);
+        SaveController.GetSaveObject<Counter>("counter")!.count = 1234;
+        Serializer.OutputFilter = stream => new FailingStream(stream, failAfter: good.Length / 2);
+
+        SaveController.Save(true, true);
+        SaveController.WaitForPendingWrites();
+
+        Assert.True(save.Logs.Contains("[Save Controller]: The save could not be written", LogLevel.Error));
+        Assert.Equal(good, File.ReadAllBytes(save.SavePath));
+        Assert.False(File.Exists(save.SavePath + ".tmp"));
+        save.Restart();
+        SaveController.Init(0, false, -1);
+        Assert.Equal(50, SaveController.GetSaveObject<Counter>("counter")!.count);
+    }
+
+    [Fact]
+    public void A_missing_file_is_reported_only_when_asked()
+    {
+        using var save = new SaveHost();
+        Serializer.Init();
+
+        Assert.Null(Serializer.Deserialize("nothing", logIfFileNotExists: false));
+        Assert.Empty(save.Logs.Entries);
+        Assert.Null(Serializer.Deserialize("nothing", logIfFileNotExists: true));
+        Assert.True(save.Logs.Contains("File at path : \"" + Path.Combine(save.Folder, "nothing") + "\" does not exist.", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Delete_removes_the_file_and_keeps_the_root()
+    {
+        using var save = new SaveHost();
+        GoodFile(save);
+        save.Restart();
+        SaveController.Init(0, false, -1);
+
+        SaveController.DeleteSaveFile();
+
+        Assert.False(File.Exists(save.SavePath));
+        Assert.Equal(50, SaveController.GetSaveObject<Counter>("counter")!.count);
+        Assert.Empty(SaveController.GetGlobalSave().saveObjectsList);
+    }
+
+    [Fact]
+    public void The_browser_back_end_keeps_nothing()
+    {
+        using var save = new SaveHost();
+        BaseSaveWrapper.ActiveWrapper = new WebGLSaveWrapper();
+        SaveController.Init(0, false, -1);
+        SaveController.GetSaveObject<Counter>("counter")!.count = 7;
+
+        SaveController.Save(true, true);
+
+        Assert.False(File.Exists(save.SavePath));
+        Assert.Empty(SaveController.GetGlobalSave().saveObjectsList);
+    }
+
+    private static byte[] GoodFile(SaveHost save)
+    {
+        SaveController.Init(0, false, -1);
+        SaveController.GetSaveObject<Counter>("counter")!.count = 50;
+        SaveController.Save(true, false);
+        return File.ReadAllBytes(save.SavePath);
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(17).NextBytes(bytes);
+        return bytes;
+    }
+
+    // A well-formed graph whose root is some other class.
+    private static byte[] ForeignGraph()
+    {
+        var root = ReferenceFormatter.Graph(default);
+        var bytes = ReferenceFormatter.Serialize(root, "Other, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null");
+        var text = System.Text.Encoding.Latin1.GetString(bytes).Replace("Quorvane.GlobalSave", "Quorvane.OtherThing");
+        return System.Text.Encoding.Latin1.GetBytes(text);
+    }
+
+    /// <summary>Passes bytes through until a limit, then throws as a full disk would.</summary>
+    private sealed class FailingStream(Stream inner, int failAfter) : Stream
+    {
+        private int written;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => written;
+        public override long Position { get => written; set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (written + buffer.Length > failAfter) throw new IOException("No space left on device");
+            inner.Write(buffer);
+            written += buffer.Length;
+        }
+
+        public override void Flush() => inner.Flush();
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
+}
