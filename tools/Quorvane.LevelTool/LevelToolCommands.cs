@@ -42,10 +42,17 @@ internal static class LevelToolCommands
         for (var i = 0; i < result.Levels.Count; i++)
         {
             var level = result.Levels[i];
+            var head = $"{i + 1,3} {result.LevelFiles[i],-14} {level.size.X}x{level.size.Y,-3} budget {level.moves,3}";
+            var unsupported = SolverSupport.FindUnsupported(level);
+            if (unsupported != null)
+            {
+                unsolved++;
+                output.WriteLine($"{head}  UNSOLVED (the solver cannot model {unsupported} yet)");
+                continue;
+            }
             var solver = new LevelSolver(level);
             var solution = solver.Solve();
             solver.Release();
-            var head = $"{i + 1,3} {result.LevelFiles[i],-14} {level.size.X}x{level.size.Y,-3} budget {level.moves,3}";
             if (solution.MinimumTaps is { } taps)
             {
                 output.WriteLine($"{head}  min taps {taps,3}  slack {level.moves - taps,2}  states {solution.StatesVisited,8}  taps {string.Join(" ", solution.Taps)}");

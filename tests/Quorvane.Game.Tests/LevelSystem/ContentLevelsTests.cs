@@ -49,6 +49,18 @@ public sealed class ContentLevelsTests : IDisposable
     }
 
     [Fact]
+    public void Features_the_solver_cannot_model_are_named_not_guessed()
+    {
+        var iced = BoardFixture.Level("ww");
+        iced.levelElements![0]!.tileEffects = [new TileEffectData { type = TileEffectType.Ice }];
+        var turning = BoardFixture.Level("w0");
+
+        Assert.Equal("tile effect Ice", SolverSupport.FindUnsupported(iced));
+        Assert.Equal("object Rotate", SolverSupport.FindUnsupported(turning));
+        Assert.Null(SolverSupport.FindUnsupported(BoardFixture.Level("wo#")));
+    }
+
+    [Fact]
     public void Tool_fails_on_a_content_folder_with_a_broken_level()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvane-tool-" + Guid.NewGuid().ToString("N"));
