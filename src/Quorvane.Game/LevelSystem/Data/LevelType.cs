@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+public enum LevelType
+{
+    Normal = 0,
+    Hard = 1,
+}

@@ -1,0 +1,88 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// Base of the modifiers laid on a tile at level start. Every hook does nothing here; the kinds
+/// override what they react to. Hooks are in slot order.
+/// </summary>
+public abstract class TileEffectBehavior : Component
+{
+    protected LevelTileBehavior? linkedTile;
+    protected int orderID;
+    protected bool isActive;
+    protected TileEffectData? effectData;
+    protected TileEffectType type;
+
+    public int OrderID => orderID;
+
+    public bool IsActive => isActive;
+
+    public TileEffectData? EffectData => effectData;
+
+    public TileEffectType Type => type;
+
+    public LevelTileBehavior? LinkedTile => linkedTile;
+
+    public void SetOrder(int orderID) => this.orderID = orderID;
+
+    public virtual int EffectSortingOrder => 0;
+
+    public virtual void OnCreated(LevelTileBehavior behavior) { }
+
+    public virtual void OnDisabled(LevelTileBehavior behavior) { }
+
+    public virtual void OnGameStarted() { }
+
+    public virtual void OnGameEnded() { }
+
+    public virtual void OnRevived() { }
+
+    public virtual void OnTileCollected() { }
+
+    public virtual void OnTileCollectedGlobal(LevelTileBehavior behavior) { }
+
+    public virtual bool IsClickable() => true;
+
+    public virtual void OnDestructed(LevelTileBehavior behavior) { }
+
+    public virtual void OnNewEffectAddedToTile(TileEffectBehavior effect) { }
+
+    public virtual void OnTileMovementStarted(PathStatus pathStatus, LevelTileBehavior behavior) { }
+
+    public virtual void OnInteractableObjectUsed(InteractableObjectBehavior interactableObjectBehavior) { }
+
+    /// <summary>
+    /// Builds a copy of an effect template under the tile, with its local placement reset, and
+    /// registers it with the tile. Returns nothing (after logging) when the template carries no effect.
+    /// </summary>
+    public static TileEffectBehavior? ApplyEffect(Func<Transform, GameObject> template, LevelTileBehavior behavior, TileEffectData effectData)
+    {
+        var copy = template(behavior.Transform);
+        copy.Transform.SetParent(behavior.Transform, worldPositionStays: false);
+        copy.Transform.LocalPosition = default;
+        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        var effect = copy.GetComponent<TileEffectBehavior>();
+        if (effect == null)
+        {
+            Log.Error($"[Level Representation]: Effect template for {effectData.type} has no TileEffectBehavior.");
+            GameObject.Destroy(copy);
+            return null;
+        }
+        effect.linkedTile = behavior;
+        effect.type = effectData.type;
+        effect.effectData = effectData;
+        effect.isActive = true;
+        behavior.ApplyEffect(effect);
+        return effect;
+    }
+
+    /// <summary>Switches the effect off for good: hidden, inactive, and its tile told.</summary>
+    public void DisableEffect()
+    {
+        isActive = false;
+        GameObject.SetActive(false);
+        if (linkedTile != null) OnDisabled(linkedTile);
+    }
+}

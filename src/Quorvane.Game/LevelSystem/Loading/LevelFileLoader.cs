@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// Loads the level database file and every level file it lists from a content folder. A faulty
+/// file is reported (file, place, reason) as an error line and left out; the rest still load.
+/// </summary>
+public static class LevelFileLoader
+{
+    public const string LEVELS_FOLDER = "levels";
+    public const string DATABASE_FILE = "database.json";
+
+    private const string LOG_PREFIX = "[Level Loader]: ";
+
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Vector2IntJsonConverter() },
+    };
+
+    /// <summary>Loads from the running program's content folder.</summary>
+    public static LevelLoadResult LoadFromContent() => Load(Application.ContentPath);
+
+    public static LevelLoadResult Load(string contentDirectory)
+    {
+        var result = new LevelLoadResult();
+        var folder = Path.Combine(contentDirectory, LEVELS_FOLDER);
+        var database = Read<LevelDatabaseFile>(folder, DATABASE_FILE, result.Errors);
+        if (database != null && database.levels == null) result.Errors.Add(new(DATABASE_FILE, "$.levels", "missing"));
+        if (database?.levels != null)
+        {
+            result.DirectionalColors = database.directionalColors ?? Array.Empty<TileColor>();
+            foreach (var file in database.levels)
+            {
+                var level = LoadLevel(folder, file, result.Errors);
+                if (level == null) continue;
+                result.Levels.Add(level);
+                result.LevelFiles.Add(file);
+            }
+        }
+        foreach (var error in result.Errors) Log.Error(LOG_PREFIX + error);
+        return result;
+    }
+
+    /// <summary>The JSON text of a level in this format (the level tool writes levels with it).</summary>
+    public static string ToJson(LevelData level) => JsonSerializer.Serialize(level, options);
+
+    private static LevelData? LoadLevel(string folder, string file, List<LevelLoadError> errors)
+    {
+        var level = Read<LevelData>(folder, file, errors);
+        if (level == null) return null;
+        var before = errors.Count;
+        LevelFileChecks.Check(file, level, errors);
+        return errors.Count == before ? level : null;
+    }
+
+    private static T? Read<T>(string folder, string file, List<LevelLoadError> errors) where T : class
+    {
+        var path = Path.Combine(folder, file);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            errors.Add(new(file, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message));
+            return null;
+        }
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(text, options);
+            if (value == null) errors.Add(new(file, "$", "the file holds null"));
+            return value;
+        }
+        catch (JsonException exception)
+        {
+            var place = $"{exception.Path ?? "$"} (line {(exception.LineNumber ?? 0) + 1})";
+            errors.Add(new(file, place, Reason(exception)));
+            return null;
+        }
+    }
+
+    // The reader's message ends with its own copy of the place; keep only the reason.
+    private static string Reason(JsonException exception)
+    {
+        var message = exception.Message;
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut < 0) cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
+    }
+}

@@ -1,0 +1,83 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.LevelSystem;
+
+/// <summary>
+/// Builds small boards from text, top row first: w e c x z q are tiles pointing Up, UpRight,
+/// DownRight, Down, DownLeft, UpLeft; '.' is a hole, '#' a wall, 'o' a stopper and
+/// '0'–'5' a redirecting cell that sends tiles in that direction.
+/// </summary>
+internal static class BoardFixture
+{
+    private const string ARROWS = "wecxzq";
+
+    public static LevelData Level(params string[] rows)
+    {
+        var height = rows.Length;
+        var width = rows[0].Length;
+        var elements = new LevelElementData?[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            var row = rows[height - 1 - y];
+            for (var x = 0; x < width; x++) elements[y * width + x] = Element(row[x]);
+        }
+        return new LevelData { size = new Vector2Int(width, height), levelElements = elements, moves = 20 };
+    }
+
+    public static LevelRepresentation Spawn(LevelData level, LevelDatabase? database = null)
+    {
+        database ??= Database();
+        var board = new LevelRepresentation(level, new LevelBoardContext(database, BoardTemplates.CreateVisualsData()));
+        board.SpawnLevel();
+        return board;
+    }
+
+    public static LevelRepresentation Spawn(params string[] rows) => Spawn(Level(rows));
+
+    /// <summary>The plain object kinds plus the test's redirecting cell.</summary>
+    public static LevelDatabase Database()
+    {
+        var database = new LevelDatabase(new SeededUniformRandom(1));
+        database.interactableObjects =
+        [
+            .. BoardTemplates.CreateInteractableObjects(),
+            new LevelInteractableObjectData { type = InteractableObjectType.Rotate, prefab = Redirect },
+        ];
+        return database;
+    }
+
+    private static GameObject Redirect(Transform parent)
+    {
+        var gameObject = new GameObject("Redirect");
+        gameObject.Transform.SetParent(parent, false);
+        gameObject.AddComponent<RedirectObject>();
+        return gameObject;
+    }
+
+    private static LevelElementData? Element(char symbol)
+    {
+        var arrow = ARROWS.IndexOf(symbol);
+        if (arrow >= 0) return new LevelElementData { type = ElementType.Tile, direction = (Direction)arrow };
+        if (symbol is >= '0' and <= '5') return Object(InteractableObjectType.Rotate, (Direction)(symbol - '0'));
+        return symbol switch
+        {
+            '#' => Object(InteractableObjectType.Wall, Direction.Up),
+            'o' => Object(InteractableObjectType.Stopper, Direction.Up),
+            _ => null,
+        };
+    }
+
+    private static LevelElementData Object(InteractableObjectType type, Direction direction) => new()
+    {
+        type = ElementType.InteractableObject,
+        interactableObjectData = new InteractableObjectData { type = type, rotateDirection = direction },
+    };
+
+    /// <summary>A pass-through cell that turns tiles into its own direction, as a turning kind would.</summary>
+    private sealed class RedirectObject : InteractableObjectBehavior
+    {
+        public override bool TileCanGoThrough(LevelTileBehavior? levelTileBehavior) => true;
+
+        public override Direction GetOverridedDirection(Direction direction) => Data!.rotateDirection;
+    }
+}

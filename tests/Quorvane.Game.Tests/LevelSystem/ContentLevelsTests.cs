@@ -1,0 +1,82 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.LevelSystem;
+
+public sealed class ContentLevelsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static string RepoContent() =>
+        LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above the test folder");
+
+    [Fact]
+    public void Every_shipped_level_loads_and_is_solvable_within_its_budget()
+    {
+        var report = new StringWriter();
+
+        var exit = LevelToolCommands.Solve(RepoContent(), report);
+
+        Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
+        var loaded = LevelFileLoader.Load(RepoContent());
+        Assert.True(loaded.Levels.Count >= 20, report.ToString());
+        Assert.Empty(loaded.Errors);
+    }
+
+    public static TheoryData<string, string[], int, int?> Puzzles => new()
+    {
+        // name, board, budget, fewest taps (null: no solution)
+        { "two tiles just leave", ["ww"], 2, 2 },
+        { "the front tile must go first", ["w", "w", "w"], 5, 3 },
+        { "each stop costs a tap", ["o", "w", "w"], 9, 4 },
+        { "facing tiles never leave", ["x", "w"], 20, null },
+        { "a tile aimed at a wall never leaves", ["#", "w"], 20, null },
+        { "budget below the minimum", ["o", "w", "w"], 3, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Solver_finds_the_fewest_taps(string name, string[] rows, int budget, int? fewest)
+    {
+        var level = BoardFixture.Level(rows);
+        level.moves = budget;
+
+        var result = new LevelSolver(level).Solve();
+
+        Assert.True(fewest == result.MinimumTaps, $"{name}: {result.MinimumTaps}");
+        if (fewest != null) Assert.Equal(fewest, result.Taps.Count);
+    }
+
+    [Fact]
+    public void Features_the_solver_cannot_model_are_named_not_guessed()
+    {
+        var iced = BoardFixture.Level("ww");
+        iced.levelElements![0]!.tileEffects = [new TileEffectData { type = TileEffectType.Ice }];
+        var turning = BoardFixture.Level("w0");
+
+        Assert.Equal("tile effect Ice", SolverSupport.FindUnsupported(iced));
+        Assert.Equal("object Rotate", SolverSupport.FindUnsupported(turning));
+        Assert.Null(SolverSupport.FindUnsupported(BoardFixture.Level("wo#")));
+    }
+
+    [Fact]
+    public void Tool_fails_on_a_content_folder_with_a_broken_level()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvane-tool-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "levels", "database.json"), """{ "levels": ["a.json"] }""");
+            File.WriteAllText(Path.Combine(folder, "levels", "a.json"), """{ "size": [1, 1], "moves": -2, "levelElements": [ {"type": "Tile"} ] }""");
+            var report = new StringWriter();
+
+            Assert.Equal(LevelToolCommands.EXIT_FAILED, LevelToolCommands.Run(["validate", folder], report));
+            Assert.Contains("a.json: $.moves: the move budget is negative (-2)", report.ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
