@@ -169,13 +169,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private void StartSound(int slot, float seconds)
     {
         var clip = clips[slot]!;
-        var firstFrame = (int)(seconds * clip.SampleRate);
+        var firstFrame = Math.Min((int)(seconds * clip.SampleRate), clip.FrameCount);
         ownsSound[slot] = firstFrame > 0 && firstFrame < clip.FrameCount;
         sounds[slot] = ownsSound[slot] ? LoadSound(clip, firstFrame) : Raylib_cs.Raylib.LoadSoundAlias(uploads[clip]);
         Raylib_cs.Raylib.SetSoundVolume(sounds[slot], volumes[slot]);
         Raylib_cs.Raylib.SetSoundPan(sounds[slot], pans[slot]);
         ApplyPitch(slot);
-        Raylib_cs.Raylib.PlaySound(sounds[slot]);
+        // A voice placed at the very end has nothing left to sound; the next update finishes it.
+        if (firstFrame < clip.FrameCount) Raylib_cs.Raylib.PlaySound(sounds[slot]);
         ApplyRunState(slot);
     }
 
