@@ -17,7 +17,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Voices when no other count is given; more than the game ever layers at once.</summary>
     public const int DEFAULT_VOICE_COUNT = 32;
 
-    private readonly Dictionary<AudioClip, Sound> uploads = new(ReferenceEqualityComparer.Instance);
+    private readonly ClipCache<Sound> uploads = new(Upload, Unload);
     private readonly VoicePool pool;
     private readonly AudioClip?[] clips;
     private readonly Sound[] sounds;
@@ -45,7 +45,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, in AudioVoiceSettings settings)
     {
-        if (disposed || clip == null || clip.FrameCount == 0 || !Raylib_cs.Raylib.IsSoundValid(Upload(clip))) return 0;
+        if (disposed || clip == null || clip.FrameCount == 0 || !Raylib_cs.Raylib.IsSoundValid(uploads.Get(clip))) return 0;
         var slot = pool.ChooseSlot();
         if (slot < 0) return 0;
         if (pool.HandleAt(slot) != 0) ReleaseSound(slot);
@@ -151,19 +151,20 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         disposed = true;
         for (var slot = 0; slot < pool.Capacity; slot++)
             if (pool.HandleAt(slot) != 0) FreeSlot(slot);
-        foreach (var sound in uploads.Values)
-            if (Raylib_cs.Raylib.IsSoundValid(sound)) Raylib_cs.Raylib.UnloadSound(sound);
         uploads.Clear();
     }
 
-    private Sound Upload(AudioClip clip)
+    private static Sound Upload(AudioClip clip)
     {
-        if (uploads.TryGetValue(clip, out var sound)) return sound;
-        sound = LoadSound(clip, 0);
-        // A failed upload is kept as well, so the clip is reported once and not retried on every play.
+        var sound = LoadSound(clip, 0);
+        // A failed upload is cached as well, so the clip is reported once and not retried on every play.
         if (!Raylib_cs.Raylib.IsSoundValid(sound)) Log.Warning($"[Audio]: Could not load clip '{clip.Name}' onto the sound device.");
-        uploads.Add(clip, sound);
         return sound;
+    }
+
+    private static void Unload(Sound sound)
+    {
+        if (Raylib_cs.Raylib.IsSoundValid(sound)) Raylib_cs.Raylib.UnloadSound(sound);
     }
 
     private void StartSound(int slot, float seconds)
@@ -171,7 +172,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var clip = clips[slot]!;
         var firstFrame = Math.Min((int)(seconds * clip.SampleRate), clip.FrameCount);
         ownsSound[slot] = firstFrame > 0 && firstFrame < clip.FrameCount;
-        sounds[slot] = ownsSound[slot] ? LoadSound(clip, firstFrame) : Raylib_cs.Raylib.LoadSoundAlias(uploads[clip]);
+        sounds[slot] = ownsSound[slot] ? LoadSound(clip, firstFrame) : Raylib_cs.Raylib.LoadSoundAlias(uploads.Get(clip));
         Raylib_cs.Raylib.SetSoundVolume(sounds[slot], volumes[slot]);
         Raylib_cs.Raylib.SetSoundPan(sounds[slot], pans[slot]);
         ApplyPitch(slot);
