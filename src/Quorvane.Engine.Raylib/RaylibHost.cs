@@ -46,6 +46,7 @@ public sealed class RaylibHost : EngineHost
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
         audio = RaylibAudio.Open();
+        Audio.Backend = audio.Backend;
         font = RaylibFont.Load();
         renderer = new RaylibRenderer(font);
         FontMetrics = new RaylibFontMetrics(font);
