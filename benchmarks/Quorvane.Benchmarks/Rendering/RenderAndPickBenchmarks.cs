@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quorvane.Engine;
 
-namespace Quorvane.Benchmarks;
+namespace Quorvane.Benchmarks.Rendering;
 
 /// <summary>A 10 × 10 board with platform, tile body and arrow per cell: the per-frame render list, a tap's ray and a particle frame.</summary>
 [MemoryDiagnoser]
@@ -62,7 +62,7 @@ public class RenderAndPickBenchmarks
     }
 
     [Benchmark]
-    public bool RaycastBoard() => Engine.Physics.Raycast(centreRay, out _);
+    public bool RaycastBoard() => Quorvane.Engine.Physics.Raycast(centreRay, out _);
 
     /// <summary>A whole headless frame; the only updating component is a full 256-particle emitter.</summary>
     [Benchmark]
