@@ -11,14 +11,6 @@ public static class ShaderProperty
 
     public static int EmissionId { get; } = PropertyToId("Emission");
 
-    /// <summary>The stable id of a property name (the same name always gives the same id).</summary>
-    public static int PropertyToId(string name)
-    {
-        unchecked
-        {
-            var hash = (int)2166136261;
-            foreach (var c in name) hash = (hash ^ c) * 16777619;
-            return hash;
-        }
-    }
+    /// <summary>The stable id of a property name (the same name always gives the same id); the same name hash the animation player uses for states.</summary>
+    public static int PropertyToId(string name) => AnimationPlayer.StringToHash(name);
 }
