@@ -8,6 +8,8 @@ namespace Quorvane.Engine;
 /// </summary>
 public sealed class Material
 {
+    private readonly ShaderValues values = new();
+
     public Material(string name, Color color)
     {
         Name = name;
@@ -22,6 +24,7 @@ public sealed class Material
         Emission = source.Emission;
         RenderOrder = source.RenderOrder;
         IsInstance = true;
+        values.CopyFrom(source.values);
     }
 
     public string Name { get; set; }
@@ -36,6 +39,22 @@ public sealed class Material
 
     /// <summary>True for a renderer's private copy made by <see cref="MeshRenderer.Material"/>.</summary>
     public bool IsInstance { get; }
+
+    /// <summary>The colour under <paramref name="id"/>: <see cref="Color"/>, <see cref="Emission"/> (clear with none) or a free-form colour (clear when unset).</summary>
+    public Color GetColor(int id) =>
+        id == ShaderProperty.ColorId ? Color : id == ShaderProperty.EmissionId ? Emission ?? Color.Clear : values.GetColor(id);
+
+    public void SetColor(int id, Color value)
+    {
+        if (id == ShaderProperty.ColorId) Color = value;
+        else if (id == ShaderProperty.EmissionId) Emission = value;
+        else values.SetColor(id, value);
+    }
+
+    /// <summary>The free-form float under <paramref name="id"/>; 0 when unset.</summary>
+    public float GetFloat(int id) => values.GetFloat(id);
+
+    public void SetFloat(int id, float value) => values.SetFloat(id, value);
 
     public override string ToString() => $"Material '{Name}'";
 }

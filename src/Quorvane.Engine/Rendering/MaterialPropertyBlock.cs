@@ -8,6 +8,7 @@ public sealed class MaterialPropertyBlock
 {
     private Color color;
     private Color emission;
+    private readonly ShaderValues values = new();
 
     public bool HasColor { get; private set; }
 
@@ -33,10 +34,39 @@ public sealed class MaterialPropertyBlock
         }
     }
 
+    /// <summary>The colour override under <paramref name="id"/> (see <see cref="ShaderProperty"/>); clear when unset.</summary>
+    public Color GetColor(int id) =>
+        id == ShaderProperty.ColorId ? (HasColor ? color : Color.Clear)
+        : id == ShaderProperty.EmissionId ? (HasEmission ? emission : Color.Clear)
+        : values.GetColor(id);
+
+    public void SetColor(int id, Color value)
+    {
+        if (id == ShaderProperty.ColorId) Color = value;
+        else if (id == ShaderProperty.EmissionId) Emission = value;
+        else values.SetColor(id, value);
+    }
+
+    /// <summary>The float override under <paramref name="id"/>; 0 when unset.</summary>
+    public float GetFloat(int id) => values.GetFloat(id);
+
+    public void SetFloat(int id, float value) => values.SetFloat(id, value);
+
+    /// <summary>Makes this block hold exactly the overrides of <paramref name="source"/>.</summary>
+    public void CopyFrom(MaterialPropertyBlock source)
+    {
+        color = source.color;
+        emission = source.emission;
+        HasColor = source.HasColor;
+        HasEmission = source.HasEmission;
+        values.CopyFrom(source.values);
+    }
+
     /// <summary>Drops every override; the material's own values show again.</summary>
     public void Clear()
     {
         HasColor = false;
         HasEmission = false;
+        values.Clear();
     }
 }

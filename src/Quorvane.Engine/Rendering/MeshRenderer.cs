@@ -52,6 +52,16 @@ public sealed class MeshRenderer : Component
     /// <summary>The property block, created on first use, for callers that override a value.</summary>
     public MaterialPropertyBlock GetOrCreatePropertyBlock() => PropertyBlock ??= new MaterialPropertyBlock();
 
+    /// <summary>Copies this renderer's overrides into <paramref name="destination"/> (none: it is cleared).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock destination)
+    {
+        if (PropertyBlock == null) destination.Clear();
+        else destination.CopyFrom(PropertyBlock);
+    }
+
+    /// <summary>Copies <paramref name="source"/> into this renderer's own block; later changes to the source do not reach it.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock source) => GetOrCreatePropertyBlock().CopyFrom(source);
+
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);
