@@ -18,7 +18,7 @@ public class ScrollSnapTests
         { "bottom", new Setup(), 6, (v, r) => v.DoSnapTargetBottom(r, 0.3f), new Vector2(0, 300), new Vector2(0, -300) },
         // ...while a taller one ends partly below it, as the lift grows with the item.
         { "bottom, tall item", new Setup(ItemHeight: 150), 6, (v, r) => v.DoSnapTargetBottom(r, 0.3f), new Vector2(0, 250), new Vector2(0, -350) },
-        { "vertical only zeroes x", new Setup(Horizontal: false, ContentStart: new Vector2(37, 0)), 2, (v, r) => v.DoSnapTargetTop(r, 0.3f), new Vector2(0, 200), Vector2.Zero },
+        { "vertical only zeroes x", new Setup(Horizontal: false, ContentStart: new Vector2(37, 0)), 2, (v, r) => v.DoSnapTargetTop(r, 0.3f, offsetX: 25), new Vector2(0, 200), Vector2.Zero },
         { "horizontal only zeroes y", new Setup(Vertical: false, ContentStart: new Vector2(0, 120)), 2, (v, r) => v.SnapToTarget(r.CanvasPosition, 0.3f, offsetX: -100), new Vector2(100, 0), new Vector2(100, -200) },
         { "scaled view", new Setup(ViewScale: 2f), 3, (v, r) => v.DoSnapTargetTop(r, 0.3f), new Vector2(0, 300), Vector2.Zero },
         { "clamped past the end", new Setup(Movement: ScrollMovement.Clamped), 11, (v, r) => v.DoSnapTargetTop(r, 0.3f), new Vector2(0, 800), null },
