@@ -19,4 +19,12 @@ public static class ShakeRandom
         var ring = MathF.Sqrt(1f - z * z);
         return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }
+
+    /// <summary>A uniformly distributed point inside the unit circle.</summary>
+    public static Vector2 InsideUnitCircle()
+    {
+        var radius = MathF.Sqrt((float)random.NextDouble());
+        var angle = (float)(random.NextDouble() * Math.PI * 2.0);
+        return new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+    }
 }
