@@ -57,10 +57,13 @@ public static class DemoHud
     {
         // Card positions are edge offsets; the shadow is centred on the card, a little lower and larger.
         var centre = position + new Vector2(0f, anchorY > 0.5f ? -size.Y * 0.5f : size.Y * 0.5f);
+        var shadowSize = size + new Vector2(90f);
         var under = UI.CreateObject(name + "Shadow", parent).Rect();
-        Anchor(under, anchorY, centre + new Vector2(0f, -14f), size + new Vector2(90f));
+        Anchor(under, anchorY, centre + new Vector2(0f, -14f), shadowSize);
         var shade = under.GameObject.AddComponent<Image>();
-        shade.Sprite = Sprite.Shape(name + "Shadow", UIShapes.SHADOW, new Vector2(160f));
+        // Slice the shadow so its corners round like the card's: pills need corners of half the height.
+        var corner = shapeId == UIShapes.PILL ? shadowSize.Y * 0.5f : UIShapes.Find(UIShapes.SHADOW)!.Border;
+        shade.Sprite = new Sprite(name + "Shadow", null, new Vector2(160f), new SpriteBorder(corner, corner, corner, corner), UIShapes.SHADOW);
         shade.Color = shadow;
         shade.RaycastTarget = false;
 
