@@ -82,8 +82,9 @@ internal sealed class UIImageDrawer
         Span<Vector2> points = stackalloc Vector2[UIFill.MAX_RADIAL_POINTS];
         var count = UIFill.Radial(rect, command.FillOrigin, command.FillClockwise, command.FillAmount, points);
         if (count < 3) return;
-        Rlgl.SetTexture(texture.Id);
+        // Begin first: switching to triangles starts a new batch entry that forgets its texture.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i < count - 1; i++)
         {
