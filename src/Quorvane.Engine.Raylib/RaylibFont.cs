@@ -24,6 +24,9 @@ public sealed class RaylibFont : IDisposable
         this.owned = owned;
     }
 
+    /// <summary>The loaded Raylib font, for code that lays out glyph by glyph.</summary>
+    internal Font Handle => font;
+
     /// <summary>Loads the shipped typeface (needs an open window); falls back to Raylib's built-in font with a warning.</summary>
     public static RaylibFont Load(string? path = null)
     {

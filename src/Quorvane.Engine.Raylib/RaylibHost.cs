@@ -19,6 +19,7 @@ public sealed class RaylibHost : EngineHost
     private readonly RaylibAudio audio;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly RaylibUIPass ui;
     private readonly BuiltInCaptureFolder builtInCaptures;
     private string? finalScreenshotPath;
     private bool isLastFrame;
@@ -49,6 +50,7 @@ public sealed class RaylibHost : EngineHost
         Audio.Backend = audio.Backend;
         font = RaylibFont.Load();
         renderer = new RaylibRenderer(font);
+        ui = new RaylibUIPass(font);
         FontMetrics = new RaylibFontMetrics(font);
     }
 
@@ -98,6 +100,7 @@ public sealed class RaylibHost : EngineHost
         if (disposed) return;
         disposed = true;
         base.Dispose();
+        ui.Dispose();
         font.Dispose();
         audio.Dispose();
         Raylib_cs.Raylib.CloseWindow();

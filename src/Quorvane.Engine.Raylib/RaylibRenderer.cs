@@ -52,15 +52,7 @@ public class RaylibRenderer
     }
 
     /// <summary>The screen-space pass, drawn over the world.</summary>
-    protected virtual void DrawUI()
-    {
-        var titleSize = font.Measure(TITLE, TITLE_SIZE);
-        var top = Screen.Height * 0.08f;
-        font.Draw(TITLE, new Vector2((Screen.Width - titleSize.X) * 0.5f, top), TITLE_SIZE, textColor);
-        var caption = SceneManager.ActiveScene.Name;
-        var captionSize = font.Measure(caption, CAPTION_SIZE);
-        font.Draw(caption, new Vector2((Screen.Width - captionSize.X) * 0.5f, top + titleSize.Y + 8f), CAPTION_SIZE, captionColor);
-    }
+    protected virtual void DrawUI() => RaylibUIPass.Active?.Draw();
 
     private void DrawMarkers(Transform transform)
     {

@@ -1,0 +1,106 @@
+using System.Numerics;
+using static Quorvane.Engine.Raylib.ShapeFields;
+
+namespace Quorvane.Engine.Raylib;
+
+/// <summary>
+/// The procedural shapes the UI back end draws, by <see cref="Sprite.ShapeId"/>. Each is rasterised
+/// once into a mipmapped texture at start, so every size draws with smooth edges.
+/// </summary>
+public static class UIShapes
+{
+    public const string PANEL = "panel";
+    public const string PILL = "pill";
+    public const string CIRCLE = "circle";
+    public const string RING = "ring";
+    public const string SHADOW = "shadow";
+    public const string STAR = "star";
+    public const string HEART = "heart";
+    public const string COIN = "coin";
+    public const string LOCK = "lock";
+    public const string ARROW = "arrow";
+    public const string CHECK = "check";
+    public const string CROSS = "cross";
+    public const string GEAR = "gear";
+    public const string PLUS = "plus";
+
+    private const int SIZE = 128;
+    private const float SHADOW_BLUR = 40f;
+
+    private static readonly Vector2[] starVertices = StarVertices(5, 62f, 26f);
+    private static readonly Vector2[] arrowVertices =
+    {
+        new(-54f, -14f), new(6f, -14f), new(6f, -42f), new(58f, 0f), new(6f, 42f), new(6f, 14f), new(-54f, 14f),
+    };
+    private static readonly Vector2[] heartPoint = { new(-55f, -4f), new(55f, -4f), new(0f, 54f) };
+
+    private static readonly ShapeDefinition[] all =
+    {
+        new(PANEL, SIZE, SIZE, ShapeSlicing.Corners, 32f, p => Coverage(RoundedBox(p, new(62f), 30f))),
+        new(PILL, 192, SIZE, ShapeSlicing.Ends, 64f, p => Coverage(RoundedBox(p, new(94f, 62f), 62f))),
+        new(CIRCLE, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(Circle(p, 62f))),
+        new(RING, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(MathF.Abs(Circle(p, 52f)) - 10f)),
+        new(SHADOW, 160, 160, ShapeSlicing.Corners, SHADOW_BLUR + 24f, Shadow),
+        new(STAR, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(Polygon(p - new Vector2(0f, 4f), starVertices))),
+        new(HEART, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Heart),
+        new(COIN, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(MathF.Min(MathF.Abs(Circle(p, 55f)) - 7f, Circle(p, 40f)))),
+        new(LOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Lock),
+        new(ARROW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(Polygon(p, arrowVertices))),
+        new(CHECK, SIZE, SIZE, ShapeSlicing.Stretch, 0f,
+            p => Coverage(MathF.Min(Segment(p, new(-40f, 2f), new(-12f, 30f), 11f), Segment(p, new(-12f, 30f), new(42f, -32f), 11f)))),
+        new(CROSS, SIZE, SIZE, ShapeSlicing.Stretch, 0f,
+            p => Coverage(MathF.Min(Segment(p, new(-38f), new(38f), 11f), Segment(p, new(-38f, 38f), new(38f, -38f), 11f)))),
+        new(GEAR, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Gear),
+        new(PLUS, SIZE, SIZE, ShapeSlicing.Stretch, 0f,
+            p => Coverage(MathF.Min(RoundedBox(p, new(50f, 12f), 6f), RoundedBox(p, new(12f, 50f), 6f)))),
+    };
+
+    /// <summary>Every shape, in a fixed order.</summary>
+    public static IReadOnlyList<ShapeDefinition> All => all;
+
+    /// <summary>The shape called <paramref name="id"/>, or null.</summary>
+    public static ShapeDefinition? Find(string? id)
+    {
+        var index = IndexOf(id);
+        return index < 0 ? null : all[index];
+    }
+
+    /// <summary>Position of the shape called <paramref name="id"/> in <see cref="All"/>, or -1.</summary>
+    public static int IndexOf(string? id)
+    {
+        if (id == null) return -1;
+        for (var i = 0; i < all.Length; i++)
+            if (string.Equals(all[i].Id, id, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    // A rounded square whose edge fades out over the blur width, the falloff eased so it reads as soft light.
+    private static float Shadow(Vector2 p)
+    {
+        var d = RoundedBox(p, new Vector2(80f - SHADOW_BLUR), 24f);
+        var t = Math.Clamp((d + SHADOW_BLUR * 0.25f) / (SHADOW_BLUR * 1.25f), 0f, 1f);
+        var fade = 1f - t;
+        return fade * fade * (3f - 2f * fade);
+    }
+
+    private static float Heart(Vector2 p)
+    {
+        var lobes = MathF.Min(Circle(p - new Vector2(-27f, -18f), 30f), Circle(p - new Vector2(27f, -18f), 30f));
+        return Coverage(MathF.Min(lobes, Polygon(p, heartPoint)));
+    }
+
+    private static float Lock(Vector2 p)
+    {
+        var body = RoundedBox(p - new Vector2(0f, 20f), new Vector2(46f, 36f), 10f);
+        var shackle = MathF.Abs(RoundedBox(p - new Vector2(0f, -16f), new Vector2(28f, 36f), 28f)) - 8f;
+        var hole = MathF.Min(Circle(p - new Vector2(0f, 12f), 10f), RoundedBox(p - new Vector2(0f, 26f), new Vector2(4f, 14f), 2f));
+        return Coverage(MathF.Max(MathF.Min(body, shackle), -hole));
+    }
+
+    private static float Gear(Vector2 p)
+    {
+        var tooth = RoundedBox(Repeat(p, 8) - new Vector2(48f, 0f), new Vector2(14f, 11f), 3f);
+        var wheel = MathF.Min(Circle(p, 44f), tooth);
+        return Coverage(MathF.Max(wheel, -Circle(p, 17f)));
+    }
+}

@@ -1,0 +1,84 @@
+using Quorvane.Engine.Raylib;
+
+namespace Quorvane.Tests;
+
+public class UIShapesTests
+{
+    public static TheoryData<string> Ids => new()
+    {
+        UIShapes.PANEL, UIShapes.PILL, UIShapes.CIRCLE, UIShapes.RING, UIShapes.SHADOW, UIShapes.STAR, UIShapes.HEART,
+        UIShapes.COIN, UIShapes.LOCK, UIShapes.ARROW, UIShapes.CHECK, UIShapes.CROSS, UIShapes.GEAR, UIShapes.PLUS,
+    };
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void EveryShapeIsFoundByItsIdAndLeavesItsTextureEdgeClear(string id)
+    {
+        var shape = UIShapes.Find(id);
+
+        Assert.NotNull(shape);
+        Assert.Equal(id, shape.Id);
+        Assert.Same(shape, UIShapes.All[UIShapes.IndexOf(id)]);
+        // A clear corner pixel means stretching or mipmapping never smears the shape into the edge.
+        Assert.Equal(0f, shape.AlphaAt(0, 0), 2);
+        Assert.Equal(0f, shape.AlphaAt(shape.Width - 1, shape.Height - 1), 2);
+    }
+
+    [Fact]
+    public void UnknownIdsAreNotShapes()
+    {
+        Assert.Null(UIShapes.Find("hexagon"));
+        Assert.Null(UIShapes.Find(null));
+        Assert.Equal(-1, UIShapes.IndexOf("Panel"));
+    }
+
+    // Pixel offsets from the texture centre: solid parts and the holes that make each shape read.
+    [Theory]
+    [InlineData(UIShapes.CIRCLE, 0, 0, 1f)]
+    [InlineData(UIShapes.RING, 0, 0, 0f)]
+    [InlineData(UIShapes.RING, 52, 0, 1f)]
+    [InlineData(UIShapes.COIN, 0, 0, 1f)]
+    [InlineData(UIShapes.COIN, 44, 0, 0f)]
+    [InlineData(UIShapes.COIN, 55, 0, 1f)]
+    [InlineData(UIShapes.GEAR, 0, 0, 0f)]
+    [InlineData(UIShapes.GEAR, 30, 0, 1f)]
+    [InlineData(UIShapes.LOCK, 0, 12, 0f)]
+    [InlineData(UIShapes.LOCK, 30, 30, 1f)]
+    [InlineData(UIShapes.STAR, 0, -50, 1f)]
+    [InlineData(UIShapes.STAR, 40, -40, 0f)]
+    [InlineData(UIShapes.PLUS, 40, 40, 0f)]
+    [InlineData(UIShapes.PLUS, 40, 0, 1f)]
+    [InlineData(UIShapes.HEART, 0, 40, 1f)]
+    [InlineData(UIShapes.HEART, 0, -40, 0f)]
+    public void ShapesAreSolidAndHollowWhereTheyShouldBe(string id, int dx, int dy, float expected)
+    {
+        var shape = UIShapes.Find(id)!;
+        Assert.Equal(expected, shape.AlphaAt(shape.Width / 2 + dx, shape.Height / 2 + dy), 1);
+    }
+
+    [Theory]
+    [InlineData(UIShapes.PANEL)]
+    [InlineData(UIShapes.PILL)]
+    [InlineData(UIShapes.SHADOW)]
+    public void SlicedShapesAreUniformBetweenTheirBorders(string id)
+    {
+        // The middle band is stretched when sliced, so every column in it must look the same.
+        var shape = UIShapes.Find(id)!;
+        var first = (int)shape.Border;
+        var last = shape.Width - (int)shape.Border - 1;
+        for (var y = 0; y < shape.Height; y++)
+            Assert.Equal(shape.AlphaAt(first, y), shape.AlphaAt(last, y), 3);
+    }
+
+    [Fact]
+    public void RasterisedPixelsAreWhiteWithTheShapesOpacity()
+    {
+        var shape = UIShapes.Find(UIShapes.CIRCLE)!;
+        var pixels = ShapeRaster.Rasterize(shape);
+
+        Assert.Equal(shape.Width * shape.Height * 4, pixels.Length);
+        var centre = (shape.Height / 2 * shape.Width + shape.Width / 2) * 4;
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, pixels[centre..(centre + 4)]);
+        Assert.Equal(new byte[] { 255, 255, 255, 0 }, pixels[..4]);
+    }
+}
