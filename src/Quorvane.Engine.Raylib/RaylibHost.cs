@@ -51,10 +51,7 @@ public sealed class RaylibHost : EngineHost
         font = RaylibFont.Load();
         renderer = new RaylibRenderer(font);
         ui = new RaylibUIPass(font);
-        FontMetrics = new RaylibFontMetrics(font);
     }
-
-    public RaylibFontMetrics FontMetrics { get; }
 
     public bool IsAudioReady => audio.IsReady;
 
