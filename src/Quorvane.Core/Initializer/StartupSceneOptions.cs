@@ -1,0 +1,17 @@
+namespace Quorvane;
+
+/// <summary>What the start-up scene is built with; the defaults are the shipped configuration.</summary>
+public sealed record StartupSceneOptions
+{
+    /// <summary>The module list; null reads content/settings/init-modules.json.</summary>
+    public ProjectInitSettings? InitSettings { get; init; }
+
+    /// <summary>The connection settings; null reads content/settings/network-check.json.</summary>
+    public NetworkCheckSettings? NetworkSettings { get; init; }
+
+    /// <summary>Whether the host carries the authored remote-configuration source.</summary>
+    public bool UseRemoteConfig { get; init; } = true;
+
+    /// <summary>Whether the screen waits for <see cref="GameLoading.MarkAsReadyToHide"/>.</summary>
+    public bool UseManualControl { get; init; }
+}
