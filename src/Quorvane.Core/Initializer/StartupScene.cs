@@ -27,6 +27,7 @@ public static class StartupScene
         host.AddComponent<UMPTaskBehavior>();
         host.AddComponent<ATTTaskBehavior>();
         if (options.UseRemoteConfig) host.AddComponent<RemoteConfigDebugHandler>();
+        options.ConfigureHost?.Invoke(host);
 
         var network = options.NetworkSettings ?? NetworkCheckSettings.Load();
         var loader = new GameObject(LOADER_NAME).AddComponent<GameLoading>();

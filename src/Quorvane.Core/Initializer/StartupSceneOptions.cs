@@ -1,3 +1,5 @@
+using Quorvane.Engine;
+
 namespace Quorvane;
 
 /// <summary>What the start-up scene is built with; the defaults are the shipped configuration.</summary>
@@ -14,4 +16,11 @@ public sealed record StartupSceneOptions
 
     /// <summary>Whether the screen waits for <see cref="GameLoading.MarkAsReadyToHide"/>.</summary>
     public bool UseManualControl { get; init; }
+
+    /// <summary>
+    /// Adds the game's own components to the host object after the core ones, before anything
+    /// runs: platform services (<see cref="SDKBehavior"/>, <see cref="SDKTaskBehavior"/>) such as
+    /// monetization, which then start with the host's other services.
+    /// </summary>
+    public Action<GameObject>? ConfigureHost { get; init; }
 }

@@ -64,6 +64,27 @@ public sealed class PlatformTaskTests : IDisposable
     }
 
     [Fact]
+    public void A_service_the_game_adds_to_the_host_hears_of_consent_after_both_tasks_and_before_the_first_scene()
+    {
+        RecordingBehavior? service = null;
+        using var startup = new StartupHarness(StartupHarness.Offline() with
+        {
+            ConfigureHost = hostObject => service = hostObject.AddComponent<RecordingBehavior>(),
+        });
+        var consentFrame = -1;
+
+        startup.Host.RunUntil(() =>
+        {
+            if (consentFrame < 0 && service!.Calls.Count == 2) consentFrame = Time.FrameCount;
+            return startup.FirstSceneShown;
+        }, maxFrames: 400, what: "the first scene");
+
+        Assert.Equal(["Init", "OnUserConsentReceived"], service!.Calls);
+        Assert.All(GameLoading.LoadingTasks, task => Assert.True(task.IsFinished));
+        Assert.InRange(consentFrame, 1, 5);
+    }
+
+    [Fact]
     public void A_task_that_throws_fails_and_the_loading_goes_on()
     {
         using var startup = new StartupHarness(StartupHarness.Offline());
