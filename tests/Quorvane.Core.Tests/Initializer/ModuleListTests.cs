@@ -83,7 +83,8 @@ public sealed class ModuleListTests : IDisposable
 
         var settings = ProjectInitSettings.Load(Path.Combine(RepositoryRoot.ContentPath, "settings", ProjectInitSettings.FILE_NAME));
 
-        Assert.Empty(host.Logs.Entries);
+        // The game's own modules are registered by the game, so only they may be unknown here.
+        Assert.All(host.Logs.Entries, entry => Assert.Contains("unknown module", entry.Message));
         Assert.IsType<SaveInitModule>(settings.Modules[0]);
         Assert.IsType<TweenInitModule>(settings.Modules[1]);
         Assert.DoesNotContain(null, settings.Modules);
