@@ -40,14 +40,13 @@ public static class InitModuleRegistry
     public static InitModule[] CreateDefaultOrder()
     {
         var ordered = new List<Type>(types);
-        var registered = new List<Type>(types);
         ordered.Sort((a, b) =>
         {
             var (coreA, orderA) = RegistrationOf(a);
             var (coreB, orderB) = RegistrationOf(b);
             if (coreA != coreB) return coreA ? -1 : 1;
             if (coreA && orderA != orderB) return orderB.CompareTo(orderA);
-            return registered.IndexOf(a).CompareTo(registered.IndexOf(b));
+            return types.IndexOf(a).CompareTo(types.IndexOf(b));
         });
         return ordered.ConvertAll(type => (InitModule)Activator.CreateInstance(type)!).ToArray();
     }
