@@ -17,6 +17,10 @@ public static class LoadingScreenBuilder
     private static readonly Color percentColor = Color.FromHex("#C8CCE0");
     private static readonly Color retryColor = Color.FromHex("#4EC1F2");
 
+    // Procedural shapes the window back end draws: rounded bars and buttons, round tokens.
+    private static readonly Sprite pill = Sprite.Shape("Loading Pill", "pill", new Vector2(192f, 128f));
+    private static readonly Sprite token = Sprite.Shape("Loading Token", "circle", new Vector2(128f, 128f));
+
     public static LoadingGraphics Create()
     {
         var canvas = UI.CreateCanvas(ROOT_NAME, SORTING_ORDER);
@@ -34,8 +38,10 @@ public static class LoadingScreenBuilder
         var bar = UI.CreateObject("Loading Bar", root.Transform);
         Place(bar.Rect(), new Vector2(0f, -420f), new Vector2(720f, 120f));
         var track = AddImage("Track", bar.Transform, trackColor);
-        Place(track.RectTransform, new Vector2(0f, 20f), new Vector2(720f, 28f));
+        track.Sprite = pill;
+        Place(track.RectTransform, new Vector2(0f, 20f), new Vector2(720f, 36f));
         var fill = AddImage("Fill", track.Transform, accentColor);
+        fill.Sprite = pill;
         fill.RectTransform.Stretch();
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -49,28 +55,28 @@ public static class LoadingScreenBuilder
         return graphics;
     }
 
-    // Three staggered hexagons in the board's colours above the title.
+    // Three staggered tokens in the tiles' colours above the title.
     private static void AddEmblem(Transform parent)
     {
         var emblem = UI.CreateObject("Emblem", parent);
         Place(emblem.Rect(), new Vector2(0f, 520f), new Vector2(420f, 240f));
-        var hexagon = Sprite.Shape("Loading Hexagon", "hexagon", new Vector2(128f, 128f));
-        AddHexagon(emblem.Transform, hexagon, new Vector2(-120f, -30f), Color.FromHex("#4EC1F2"));
-        AddHexagon(emblem.Transform, hexagon, new Vector2(0f, 40f), accentColor);
-        AddHexagon(emblem.Transform, hexagon, new Vector2(120f, -30f), Color.FromHex("#F25F5C"));
+        AddToken(emblem.Transform, new Vector2(-120f, -30f), Color.FromHex("#4EC1F2"));
+        AddToken(emblem.Transform, new Vector2(0f, 40f), accentColor);
+        AddToken(emblem.Transform, new Vector2(120f, -30f), Color.FromHex("#F25F5C"));
     }
 
-    private static void AddHexagon(Transform parent, Sprite sprite, Vector2 position, Color color)
+    private static void AddToken(Transform parent, Vector2 position, Color color)
     {
-        var image = AddImage("Hexagon", parent, color);
-        image.Sprite = sprite;
+        var image = AddImage("Token", parent, color);
+        image.Sprite = token;
         image.PreserveAspect = true;
-        Place(image.RectTransform, position, new Vector2(128f, 128f));
+        Place(image.RectTransform, position, new Vector2(112f, 112f));
     }
 
     private static Button AddRetryButton(Transform parent)
     {
         var image = AddImage("Retry Button", parent, retryColor);
+        image.Sprite = pill;
         Place(image.RectTransform, new Vector2(0f, -700f), new Vector2(420f, 120f));
         var button = image.GameObject.AddComponent<Button>();
         AddText("Label", image.Transform, "Retry", 52f, backgroundColor, Vector2.Zero, new Vector2(420f, 120f));
