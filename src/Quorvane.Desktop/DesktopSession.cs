@@ -22,8 +22,10 @@ internal static class DesktopSession
         using (host)
         {
             Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+            // The start-up scene comes first: its loader opens the scene after it.
+            SceneManager.Register(StartupScene.Definition);
             SceneManager.Register(DemoScene.Definition);
-            SceneManager.LoadScene(DemoScene.NAME);
+            SceneManager.LoadScene(StartupScene.NAME);
             host.Run(options.Frames);
         }
         return Program.EXIT_OK;

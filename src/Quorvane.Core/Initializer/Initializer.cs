@@ -1,0 +1,52 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// The start-up host: the object every service hangs its components on, kept for the whole run.
+/// The system-message panel, the analytics modules and the global music source join it when
+/// their subsystems exist; until then <see cref="Init"/> sets up the event system only.
+/// </summary>
+[StaticUnload]
+public sealed class Initializer : Component
+{
+    private static Initializer? initializer;
+    private static ProjectInitSettings? activeSettings;
+    private static GameObject? initializerGameObject;
+
+    /// <summary>The module list; the shipped file when left empty.</summary>
+    public ProjectInitSettings? initSettings;
+
+    public SDKInitializer? sdkInitializer;
+
+    public static Initializer? Instance => initializer;
+
+    public static ProjectInitSettings? InitSettings => activeSettings;
+
+    /// <summary>The host object; modules attach their components here.</summary>
+    public static GameObject InitializerGameObject =>
+        initializerGameObject ?? throw new InvalidOperationException("No start-up host: Initializer.Init has not run.");
+
+    public static Transform InitializerTransform => InitializerGameObject.Transform;
+
+    public void Init()
+    {
+        if (initializer != null) return;
+        initializer = this;
+        activeSettings = initSettings ??= ProjectInitSettings.Load();
+        initializerGameObject = GameObject;
+        EventSystem.EnsureExists();
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    public void InitModules() => initSettings?.Init(this);
+
+    public void InitSDKs() => sdkInitializer?.Init();
+
+    public static void UnloadStatic()
+    {
+        initializer = null;
+        activeSettings = null;
+        initializerGameObject = null;
+    }
+}

@@ -1,0 +1,82 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>The loading screen: a fill bar with its percentage, a message and a retry button, faded out at the end.</summary>
+public sealed class LoadingGraphics : Component
+{
+    public const float FADE_DURATION = 0.6f;
+    public const string DEFAULT_MESSAGE = "Loading..";
+
+    // Screens wider than 9:16 fit their height, narrower ones their width.
+    private const float PORTRAIT_ASPECT = 9f / 16f;
+
+    public CanvasScaler? canvasScaler;
+    public CanvasGroup? canvasGroup;
+    public Image? backgroundImage;
+    public Image? loadingImage;
+    public Text? loadingMessageText;
+    public Text? loadingText;
+    public GameObject? loadingbarObject;
+    public Button? retryButton;
+    public GameLoading? loadingController;
+
+    private int shownPercent = -1;
+
+    public void Init(GameLoading loader)
+    {
+        loadingController = loader;
+        GameObject.DontDestroyOnLoad(GameObject);
+        if (canvasScaler != null)
+            canvasScaler.MatchWidthOrHeight = (float)Screen.Width / Screen.Height > PORTRAIT_ASPECT ? 1f : 0f;
+        if (retryButton != null)
+        {
+            retryButton.OnClick -= OnRetryClicked;
+            retryButton.OnClick += OnRetryClicked;
+            retryButton.GameObject.SetActive(false);
+        }
+        loadingbarObject?.SetActive(true);
+        SetLoadingState(0f, DEFAULT_MESSAGE);
+    }
+
+    /// <summary>Bar fill and percentage from <paramref name="state"/> (0..1), and the message.</summary>
+    public void SetLoadingState(float state, string message)
+    {
+        if (loadingImage != null) loadingImage.FillAmount = state;
+        // The text changes only when the whole percentage does, so a waiting screen allocates nothing.
+        var percent = (int)MathF.Round(state * 100f, MidpointRounding.AwayFromZero);
+        if (loadingText != null && percent != shownPercent) loadingText.Value = percent + "%";
+        shownPercent = percent;
+        if (loadingMessageText != null) loadingMessageText.Value = message;
+    }
+
+    public void ShowErrorMessage(string message)
+    {
+        loadingbarObject?.SetActive(false);
+        retryButton?.GameObject.SetActive(true);
+        if (loadingMessageText != null) loadingMessageText.Value = message;
+    }
+
+    public void HideErrorMessage()
+    {
+        loadingbarObject?.SetActive(true);
+        retryButton?.GameObject.SetActive(false);
+        if (loadingMessageText != null) loadingMessageText.Value = DEFAULT_MESSAGE;
+    }
+
+    /// <summary>Fades the whole screen out in real time, then removes it.</summary>
+    public void OnLoadingFinished()
+    {
+        if (canvasGroup == null || Tween.Instance == null)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        var group = canvasGroup;
+        group.BlocksRaycasts = false;
+        Tween.DoFloat(group.Alpha, 0f, FADE_DURATION, alpha => group.Alpha = alpha, unscaledTime: true)
+            .OnComplete(() => GameObject.Destroy(GameObject));
+    }
+
+    private void OnRetryClicked() => loadingController?.RetryConnection();
+}
