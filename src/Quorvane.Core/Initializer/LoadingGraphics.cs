@@ -72,10 +72,8 @@ public sealed class LoadingGraphics : Component
             GameObject.Destroy(GameObject);
             return;
         }
-        var group = canvasGroup;
-        group.BlocksRaycasts = false;
-        Tween.DoFloat(group.Alpha, 0f, FADE_DURATION, alpha => group.Alpha = alpha, unscaledTime: true)
-            .OnComplete(() => GameObject.Destroy(GameObject));
+        canvasGroup.BlocksRaycasts = false;
+        canvasGroup.DOFade(0f, FADE_DURATION, unscaledTime: true).OnComplete(() => GameObject.Destroy(GameObject));
     }
 
     private void OnRetryClicked() => loadingController?.RetryConnection();
