@@ -97,6 +97,7 @@ public sealed class RaylibHost : EngineHost
         if (disposed) return;
         disposed = true;
         base.Dispose();
+        renderer.Dispose();
         font.Dispose();
         audio.Dispose();
         Raylib_cs.Raylib.CloseWindow();
