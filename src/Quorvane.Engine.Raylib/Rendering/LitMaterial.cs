@@ -8,7 +8,7 @@ namespace Quorvane.Engine.Raylib;
 internal sealed unsafe class LitMaterial : IDisposable
 {
     /// <summary>Towards the key light, in engine space: high up, from the viewer's side and a little to the left.</summary>
-    private static readonly Vector3 lightDirection = Vector3.Normalize(new Vector3(-0.35f, 1f, -0.55f));
+    private static readonly Vector3 lightDirection = Vector3.Normalize(new Vector3(-0.3f, 1f, -0.35f));
 
     private readonly int emissionLocation;
     private readonly int viewPositionLocation;

@@ -24,12 +24,15 @@ internal static class LitShaderSource
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out float fragBase;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragNormal = mat3(instanceTransform) * vertexNormal;
             fragColor = vertexColor;
+            // Darkens the lower half of each piece towards its base, so stacked pieces read as solid blocks.
+            fragBase = clamp(-vertexPosition.y * 4.0, 0.0, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -39,6 +42,7 @@ internal static class LitShaderSource
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in float fragBase;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 viewPos;
@@ -57,12 +61,13 @@ internal static class LitShaderSource
             vec3 v = normalize(viewPos - fragPosition);
             float facing = dot(n, lightDir);
             // Wrapped diffuse keeps the shadow side soft instead of black.
-            float diffuse = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
+            float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec3 ambient = mix(GROUND, SKY, n.y * 0.5 + 0.5);
             vec3 h = normalize(lightDir + v);
-            float specular = pow(max(dot(n, h), 0.0), 40.0) * 0.35 * smoothstep(0.0, 0.2, facing);
+            float specular = pow(max(dot(n, h), 0.0), 28.0) * 0.4 * smoothstep(0.0, 0.2, facing);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
-            vec3 lit = base.rgb * (ambient * 0.5 + KEY * diffuse * 0.7) + vec3(specular) + SKY * rim;
+            float occlusion = 1.0 - 0.45 * fragBase;
+            vec3 lit = base.rgb * (ambient * 0.45 + KEY * diffuse * 0.75) * occlusion + vec3(specular) + SKY * rim;
             finalColor = vec4(mix(base.rgb, lit, shading) + emission, base.a);
         }
         """;
