@@ -4,7 +4,7 @@ namespace Quorvane.Engine.Raylib;
 
 /// <summary>
 /// Draws the world's texts and particles flat on screen at their projected positions, after the meshes and
-/// before the UI: texts always face the camera, particles are round dots that fade with their colour's alpha.
+/// before the UI: texts always face the camera over a drop shadow, particles are round dots that fade with their colour's alpha.
 /// </summary>
 internal sealed class OverlayPass
 {
@@ -43,6 +43,9 @@ internal sealed class OverlayPass
         if (fontSize < 1f) return;
         var size = font.Measure(text.Text, fontSize);
         var topLeft = new Vector2(screen.X, screen.Y) - ScreenProjection.AnchorOffset(text.Anchor, size);
+        // A soft drop shadow keeps light text readable over light pieces.
+        var shadow = RaylibColors.ToRaylib(Color.Black.WithAlpha(0.45f * text.Color.A));
+        font.Draw(text.Text, topLeft + new Vector2(0f, MathF.Max(1f, fontSize * 0.06f)), fontSize, shadow);
         font.Draw(text.Text, topLeft, fontSize, RaylibColors.ToRaylib(text.Color));
     }
 }
