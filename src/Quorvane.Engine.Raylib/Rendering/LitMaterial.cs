@@ -18,6 +18,8 @@ internal sealed unsafe class LitMaterial : IDisposable
     public LitMaterial()
     {
         var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.VERTEX, LitShaderSource.FRAGMENT);
+        // Raylib falls back to its default shader, which has no instance matrices: every mesh would pile up at the origin.
+        if (shader.Id == Rlgl.GetShaderIdDefault()) Log.Error("[Render]: The lit shader did not compile; meshes will be drawn wrongly.");
         emissionLocation = Raylib_cs.Raylib.GetShaderLocation(shader, LitShaderSource.EMISSION_UNIFORM);
         viewPositionLocation = Raylib_cs.Raylib.GetShaderLocation(shader, LitShaderSource.VIEW_POSITION_UNIFORM);
         shadingLocation = Raylib_cs.Raylib.GetShaderLocation(shader, LitShaderSource.SHADING_UNIFORM);

@@ -29,6 +29,7 @@ internal static class LitShaderSource
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
+            // Exact for rotation and uniform scale, which is all the board uses.
             fragNormal = mat3(instanceTransform) * vertexNormal;
             fragColor = vertexColor;
             // Darkens the lower half of each piece towards its base, so stacked pieces read as solid blocks.
