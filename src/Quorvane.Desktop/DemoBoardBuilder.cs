@@ -11,8 +11,8 @@ internal sealed class DemoBoardBuilder
     private const int SEED = 7;
     private const float TILE_CHANCE = 0.3f;
 
-    private readonly Mesh platformMesh = MeshFactory.HexPrism(radius: 0.47f, height: PLATFORM_HEIGHT, bevelRadius: 0.07f, bevelSegments: 2);
-    private readonly Mesh tileMesh = MeshFactory.HexPrism(radius: 0.4f, height: TILE_HEIGHT, bevelRadius: 0.06f, bevelSegments: 3);
+    private readonly Mesh platformMesh = MeshFactory.HexPrism(radius: 0.47f, height: PLATFORM_HEIGHT, bevelRadius: 0.07f, bevelSegments: 1);
+    private readonly Mesh tileMesh = MeshFactory.HexPrism(radius: 0.4f, height: TILE_HEIGHT, bevelRadius: 0.06f, bevelSegments: 2);
     private readonly Mesh arrowMesh = MeshFactory.Arrow(length: 0.46f, headWidth: 0.36f, shaftWidth: 0.13f, headLength: 0.2f, thickness: 0.04f);
     private readonly Material platformMaterial = new("Platform", DemoPalette.Platform);
     private readonly Material tileMaterial = new("Tile", Color.White);
