@@ -13,6 +13,8 @@ public static class CommandLine
         "  --screenshot PATH   write the last frame to PATH as a PNG\n" +
         "  --data-dir DIR      keep saves and screenshots in DIR\n" +
         "  --window WxH        window size in pixels (default 540x960)\n" +
+        "  --frame-stats       run uncapped and print p50 and p99 frame times at exit\n" +
+        "  --empty-scene       open an empty scene instead of the demo board\n" +
         "  --help              show this help and exit";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -23,8 +25,14 @@ public static class CommandLine
         {
             var flag = args[i];
             if (flag == "--help") return CommandLineResult.Success(options with { ShowHelp = true });
-            if (!IsValueFlag(flag)) return CommandLineResult.Failure($"Unknown option '{flag}'.");
+            var isSwitch = flag is "--frame-stats" or "--empty-scene";
+            if (!isSwitch && !IsValueFlag(flag)) return CommandLineResult.Failure($"Unknown option '{flag}'.");
             if (!seen.Add(flag)) return CommandLineResult.Failure($"{flag} is given more than once.");
+            if (isSwitch)
+            {
+                options = flag == "--frame-stats" ? options with { FrameStats = true } : options with { EmptyScene = true };
+                continue;
+            }
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return CommandLineResult.Failure($"{flag} needs a value.");
             var value = args[++i];

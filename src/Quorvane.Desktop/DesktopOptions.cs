@@ -15,4 +15,10 @@ public sealed record DesktopOptions
     public int WindowHeight { get; init; } = Engine.Raylib.RaylibHost.DEFAULT_HEIGHT;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Run without the frame-rate cap and print frame-time percentiles at exit.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>Open a scene with only a camera, the baseline for frame-time comparisons.</summary>
+    public bool EmptyScene { get; init; }
 }

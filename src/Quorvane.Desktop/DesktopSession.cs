@@ -25,9 +25,23 @@ internal static class DesktopSession
             // The start-up scene comes first: its loader opens the scene after it.
             SceneManager.Register(StartupScene.Definition);
             SceneManager.Register(DemoScene.Definition);
-            SceneManager.LoadScene(StartupScene.NAME);
+            SceneManager.Register(EmptyScene.Definition);
+            var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
+            SceneManager.LoadScene(options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME);
             host.Run(options.Frames);
+            if (recorder != null) Console.WriteLine(recorder.Stats.Summary());
         }
         return Program.EXIT_OK;
+    }
+
+    private static FrameStatsRecorder StartFrameStats(int? frames)
+    {
+        // Measure what the machine can do, not the frame-rate cap.
+        Application.TargetFrameRate = 0;
+        var keeper = new GameObject("Frame Stats");
+        GameObject.DontDestroyOnLoad(keeper);
+        var recorder = keeper.AddComponent<FrameStatsRecorder>();
+        recorder.Stats = new FrameStats(frames ?? 1024);
+        return recorder;
     }
 }

@@ -98,6 +98,7 @@ public sealed class RaylibHost : EngineHost
         disposed = true;
         base.Dispose();
         ui.Dispose();
+        renderer.Dispose();
         font.Dispose();
         audio.Dispose();
         Raylib_cs.Raylib.CloseWindow();

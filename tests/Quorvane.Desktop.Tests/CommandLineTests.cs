@@ -4,6 +4,17 @@ namespace Quorvane.Tests;
 
 public class CommandLineTests
 {
+    [Theory]
+    [InlineData("--frame-stats", true, false)]
+    [InlineData("--empty-scene --frames 600", false, true)]
+    [InlineData("--frames 600 --frame-stats --empty-scene", true, true)]
+    public void SwitchesTakeNoValue(string line, bool frameStats, bool emptyScene)
+    {
+        var options = CommandLine.Parse(Split(line)).Options;
+
+        Assert.Equal((frameStats, emptyScene), (options?.FrameStats, options?.EmptyScene));
+    }
+
     public static TheoryData<string, int?, string?, string?, int, int> ValidCases => new()
     {
         { "", null, null, null, 540, 960 },
@@ -41,6 +52,7 @@ public class CommandLineTests
     [InlineData("--frames 2.5", "--frames needs a positive whole number, not '2.5'.")]
     [InlineData("--frames 99999999999", "--frames needs a positive whole number, not '99999999999'.")]
     [InlineData("--frames 1 --frames 2", "--frames is given more than once.")]
+    [InlineData("--frame-stats --frame-stats", "--frame-stats is given more than once.")]
     [InlineData("--screenshot shot.jpg", "--screenshot needs a path ending in .png, not 'shot.jpg'.")]
     public void RefusedCommandLinesExitWithTheReasonAndUsage(string line, string reason)
     {

@@ -20,17 +20,16 @@ public class DemoHudTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void TappingAPlatformLogsAndShowsItsCell(int index)
+    [InlineData(0, 0)]
+    [InlineData(4, 5)]
+    [InlineData(7, 9)]
+    public void TappingAPlatformLogsAndShowsItsCell(int column, int row)
     {
         using var host = OpenDemo();
-        var platform = SceneManager.Find($"Platforms/Platform {index}")!;
-        var cell = platform.GetComponent<DemoCell>()!;
 
-        host.TapWorldPoint(platform.Transform.Position);
+        host.TapWorldPoint(DemoScene.CellToWorld(column, row));
 
-        var expected = $"Clicked cell ({cell.X}, {cell.Y})";
+        var expected = $"Clicked cell ({column}, {row})";
         Assert.True(host.Logs.Contains(expected, LogLevel.Info), $"No log line '{expected}'.");
         Assert.Equal(expected, host.ReadText(DemoHud.STATUS_PATH));
     }
@@ -39,8 +38,8 @@ public class DemoHudTests
     public void ATapOnEmptyBoardPicksNothing()
     {
         using var host = OpenDemo();
-        // Halfway between two platforms, which stand 2 apart with a radius of 0.9.
-        host.TapWorldPoint(new Vector3(DemoScene.PLATFORM_SPACING * 0.5f, 0f, 0f));
+        // Beyond the board's left edge.
+        host.TapWorldPoint(DemoScene.CellToWorld(0, 3) - new Vector3(1.5f, 0f, 0f));
 
         Assert.False(host.Logs.Contains("Clicked cell"));
         Assert.Equal(DemoHud.PROMPT, host.ReadText(DemoHud.STATUS_PATH));
@@ -53,7 +52,7 @@ public class DemoHudTests
         // Move a platform to the board point seen under the button's centre.
         var button = host.FindUI(DemoHud.BUTTON_PATH)!.Rect().ScreenRect.Center;
         var ray = Camera.Main!.ScreenPointToRay(button);
-        var platform = SceneManager.Find("Platforms/Platform 1")!;
+        var platform = SceneManager.Find("Board/Cell 4,5")!;
         platform.Transform.Position = ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
         Assert.True(Physics.Raycast(ray, out _), "The fixture should put a platform under the button.");
 

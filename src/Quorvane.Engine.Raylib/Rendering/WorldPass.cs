@@ -1,0 +1,74 @@
+using Raylib_cs;
+
+namespace Quorvane.Engine.Raylib;
+
+/// <summary>
+/// Draws what <see cref="Camera.Main"/> sees: the framing background, then every render batch with the lit
+/// shader, one instanced call per run of equal colours. Without a camera only the background is drawn.
+/// </summary>
+internal sealed unsafe class WorldPass : IDisposable
+{
+    private readonly RenderList list = new();
+    private readonly InstanceGroups groups = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly LitMaterial lit = new();
+    private readonly Backdrop backdrop = new();
+    private System.Numerics.Matrix4x4 savedView;
+    private System.Numerics.Matrix4x4 savedProjection;
+
+    /// <summary>This frame's render list, for the passes drawn over the world.</summary>
+    public RenderList List => list;
+
+    public void Draw()
+    {
+        var camera = Camera.Main;
+        backdrop.Draw(camera?.BackgroundColor ?? Backdrop.DefaultColor);
+        RenderQueue.Collect(camera, list);
+        if (camera == null) return;
+        Begin(camera);
+        lit.SetViewPosition(camera.Transform.Position);
+        for (var b = 0; b < list.Batches.Count; b++) DrawBatch(list.Batches[b]);
+        End();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        lit.Dispose();
+    }
+
+    private void DrawBatch(RenderBatch batch)
+    {
+        if (!meshes.TryGet(batch.Mesh, out var gpu)) return;
+        groups.Fill(batch.Instances);
+        lit.SetShading(batch.ReceiveShading);
+        var matrices = groups.Matrices;
+        foreach (var group in groups.Groups)
+        {
+            lit.SetColors(group.Color, group.Emission);
+            fixed (System.Numerics.Matrix4x4* first = &matrices[group.Start])
+                Raylib_cs.Raylib.DrawMeshInstanced(gpu, lit.Material, first, group.Count);
+        }
+    }
+
+    private void Begin(Camera camera)
+    {
+        var (view, projection) = RaylibMatrices.ForCamera(camera);
+        // Flush queued 2-D shapes before the matrices change under them, and set the matrices directly:
+        // rlgl's push in model-view mode redirects to its transform matrix instead of saving the view.
+        Rlgl.DrawRenderBatchActive();
+        savedView = Rlgl.GetMatrixModelview();
+        savedProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+    }
+
+    private void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.DisableDepthTest();
+    }
+}
