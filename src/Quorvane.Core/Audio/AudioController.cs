@@ -6,6 +6,7 @@ namespace Quorvane;
 /// Sound entry point. The pooled sources are not built yet, so a play is dropped; the audio
 /// service replaces <see cref="PlaySound"/> and fills <see cref="AudioClips"/> at start-up.
 /// </summary>
+[StaticUnload]
 public static class AudioController
 {
     private static AudioClips audioClips = new();

@@ -6,6 +6,7 @@ namespace Quorvane;
 /// Turns a fresh press into a pick on the board, and holds the one switch that turns tap input
 /// on and off for the whole game scene.
 /// </summary>
+[StaticUnload]
 public class RaycastController : Component
 {
     private static bool isActive;

@@ -2,6 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
+[StaticUnload]
 public partial class LevelController
 {
     private const int NO_MOVES = 0;
