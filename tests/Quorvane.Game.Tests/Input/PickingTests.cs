@@ -31,8 +31,9 @@ public sealed class PickingTests : IDisposable
     }
 
     [Fact]
-    public void Holding_the_pointer_down_gives_one_tap()
+    public void Holding_the_pointer_down_gives_one_tap_even_with_a_second_raycast_controller()
     {
+        new GameObject("Second Game").AddComponent<RaycastController>();
         var cell = new Vector2Int(2, 1);
         scene.Host.Pointer.Press(scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP)));
         scene.Host.RunFrames(30);
@@ -88,6 +89,25 @@ public sealed class PickingTests : IDisposable
 
         Assert.Equal(new[] { "touched", "touched", PickingScene.Click(cell) }, scene.Events);
         Assert.Single(powerUp.Applied);
+    }
+
+    [Fact]
+    public void Frames_with_the_pointer_held_or_a_tap_on_a_hole_allocate_nothing()
+    {
+        var hole = scene.Host.ScreenPointOf(scene.CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP));
+        foreach (var tile in scene.Board.Tiles) tile.GetComponent<AnimatorTileMovement>()!.PlayMovementAnimation();
+        scene.Host.Tap(hole);
+        scene.Host.RunFrames(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.Pointer.Press(hole);
+        scene.Host.RunFrames(10);
+        scene.Host.Pointer.Release();
+        scene.Host.RunFrames(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Empty(scene.Events);
     }
 
     [Fact]
