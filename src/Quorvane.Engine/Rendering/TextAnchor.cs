@@ -1,6 +1,6 @@
 namespace Quorvane.Engine;
 
-/// <summary>Which point of a text block sits at its object's position.</summary>
+/// <summary>One of nine points of a box: where a text block sits at its object's position, or where a layout group puts its children.</summary>
 public enum TextAnchor
 {
     UpperLeft,

@@ -66,7 +66,7 @@ public sealed class LayoutGroupTests : IDisposable
         var (group, row) = Row();
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
-        row.ChildAlignment = ChildAlignment.MiddleCenter;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
         var items = Children(group, 3, (_, _) => { });
         host.RunFrames(1);
         AssertRect(new Rect(140, 75, 100, 50), items[0].CanvasRect);
@@ -112,18 +112,18 @@ public sealed class LayoutGroupTests : IDisposable
         AssertRect(new Rect(0, 397, 300, 48), items[2].CanvasRect);
     }
 
-    public static TheoryData<GridConstraint, int, ChildAlignment, float[]> Grids => new()
+    public static TheoryData<GridConstraint, int, TextAnchor, float[]> Grids => new()
     {
         // constraint, count, alignment; expected canvas x, y of child 4 and x of child 0
-        { GridConstraint.FixedColumnCount, 3, ChildAlignment.UpperLeft, [110, 195, 0] },
-        { GridConstraint.Flexible, 0, ChildAlignment.UpperCenter, [150, 195, 40] },
-        { GridConstraint.FixedRowCount, 2, ChildAlignment.UpperLeft, [110, 195, 0] },
-        { GridConstraint.FixedColumnCount, 2, ChildAlignment.LowerRight, [190, 0, 190] },
+        { GridConstraint.FixedColumnCount, 3, TextAnchor.UpperLeft, [110, 195, 0] },
+        { GridConstraint.Flexible, 0, TextAnchor.UpperCenter, [150, 195, 40] },
+        { GridConstraint.FixedRowCount, 2, TextAnchor.UpperLeft, [110, 195, 0] },
+        { GridConstraint.FixedColumnCount, 2, TextAnchor.LowerRight, [190, 0, 190] },
     };
 
     [Theory]
     [MemberData(nameof(Grids))]
-    public void Grid_fills_rows_from_the_upper_left_and_aligns_the_block(GridConstraint constraint, int count, ChildAlignment alignment, float[] expected)
+    public void Grid_fills_rows_from_the_upper_left_and_aligns_the_block(GridConstraint constraint, int count, TextAnchor alignment, float[] expected)
     {
         var group = Box("Grid", canvas.Transform, 0, 0, 400, 300);
         var grid = group.AddComponent<GridLayoutGroup>();

@@ -11,7 +11,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
 {
     private readonly List<RectTransform> children = new();
     private Padding padding;
-    private ChildAlignment childAlignment;
+    private TextAnchor childAlignment;
     private bool dirty = true;
     private int lastActiveSignature = -1;
     private Vector2 lastSize = new(float.NaN);
@@ -20,7 +20,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
     public Padding Padding { get => padding; set { padding = value; SetDirty(); } }
 
     /// <summary>Where the children sit when they do not fill the group.</summary>
-    public ChildAlignment ChildAlignment { get => childAlignment; set { childAlignment = value; SetDirty(); } }
+    public TextAnchor ChildAlignment { get => childAlignment; set { childAlignment = value; SetDirty(); } }
 
     /// <summary>Width that fits every child at its preferred size.</summary>
     public abstract float PreferredWidth { get; }

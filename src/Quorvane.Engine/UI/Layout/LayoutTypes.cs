@@ -10,20 +10,6 @@ public readonly record struct Padding(float Left, float Right, float Top, float 
     public float Vertical => Top + Bottom;
 }
 
-/// <summary>Where children sit inside a group with room to spare.</summary>
-public enum ChildAlignment
-{
-    UpperLeft,
-    UpperCenter,
-    UpperRight,
-    MiddleLeft,
-    MiddleCenter,
-    MiddleRight,
-    LowerLeft,
-    LowerCenter,
-    LowerRight,
-}
-
 /// <summary>How a grid decides its column count.</summary>
 public enum GridConstraint
 {
