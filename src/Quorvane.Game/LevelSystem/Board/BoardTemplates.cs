@@ -21,7 +21,7 @@ public static class BoardTemplates
     {
         tilePlatformPrefab = Platform,
         tileGamePrefab = Tile,
-        colors = CreateColors(),
+        colors = TilePalette.CreateColors(),
     };
 
     /// <summary>Records of the object kinds that have templates so far.</summary>
@@ -30,23 +30,6 @@ public static class BoardTemplates
         new LevelInteractableObjectData { type = InteractableObjectType.Stopper, prefab = Stopper },
         new LevelInteractableObjectData { type = InteractableObjectType.Wall, prefab = Wall },
     ];
-
-    public static TileColorData[] CreateColors() =>
-    [
-        Entry(TileColor.Red, "#E5484D"),
-        Entry(TileColor.Orange, "#F2883A"),
-        Entry(TileColor.Yellow, "#F5C842"),
-        Entry(TileColor.LightGreen, "#8BD45B"),
-        Entry(TileColor.DarkGreen, "#2E9E5B"),
-        Entry(TileColor.LightTurquoise, "#5FD6C8"),
-        Entry(TileColor.DarkTurquoise, "#1C8C8C"),
-        Entry(TileColor.LightBlue, "#6CB8F0"),
-        Entry(TileColor.Blue, "#3A63D8"),
-        Entry(TileColor.Purple, "#8E5BD8"),
-        Entry(TileColor.Pink, "#EC7BC4"),
-    ];
-
-    private static TileColorData Entry(TileColor type, string hex) => new() { type = type, color = Color.FromHex(hex) };
 
     private static GameObject Build<T>(string name, Transform parent) where T : Component, new()
     {
