@@ -8,9 +8,6 @@ public sealed class LoadingGraphics : Component
     public const float FADE_DURATION = 0.6f;
     public const string DEFAULT_MESSAGE = "Loading..";
 
-    // Screens wider than 9:16 fit their height, narrower ones their width.
-    private const float PORTRAIT_ASPECT = 9f / 16f;
-
     public CanvasScaler? canvasScaler;
     public CanvasGroup? canvasGroup;
     public Image? backgroundImage;
@@ -27,8 +24,7 @@ public sealed class LoadingGraphics : Component
     {
         loadingController = loader;
         GameObject.DontDestroyOnLoad(GameObject);
-        if (canvasScaler != null)
-            canvasScaler.MatchWidthOrHeight = (float)Screen.Width / Screen.Height > PORTRAIT_ASPECT ? 1f : 0f;
+        canvasScaler?.FitScreenAspect();
         if (retryButton != null)
         {
             retryButton.OnClick -= OnRetryClicked;

@@ -9,18 +9,6 @@ public static class LoadingScreenBuilder
     public const string ROOT_NAME = "[Loading Screen]";
     public const int SORTING_ORDER = 1000;
 
-    private static readonly Color backgroundColor = Color.FromHex("#11141F");
-    private static readonly Color accentColor = Color.FromHex("#F2C14E");
-    private static readonly Color trackColor = Color.FromHex("#262C40");
-    private static readonly Color titleColor = Color.FromHex("#F4F5FA");
-    private static readonly Color captionColor = Color.FromHex("#8D93AD");
-    private static readonly Color percentColor = Color.FromHex("#C8CCE0");
-    private static readonly Color retryColor = Color.FromHex("#4EC1F2");
-
-    // Procedural shapes the window back end draws: rounded bars and buttons, round tokens.
-    private static readonly Sprite pill = Sprite.Shape("Loading Pill", "pill", new Vector2(192f, 128f));
-    private static readonly Sprite token = Sprite.Shape("Loading Token", "circle", new Vector2(128f, 128f));
-
     public static LoadingGraphics Create()
     {
         var canvas = UI.CreateCanvas(ROOT_NAME, SORTING_ORDER);
@@ -29,28 +17,26 @@ public static class LoadingScreenBuilder
         graphics.canvasScaler = root.GetComponent<CanvasScaler>();
         graphics.canvasGroup = root.AddComponent<CanvasGroup>();
 
-        graphics.backgroundImage = AddImage("Background", root.Transform, backgroundColor);
+        graphics.backgroundImage = UIBuild.Image("Background", root.Transform, UIPalette.Background);
         graphics.backgroundImage.RectTransform.Stretch();
         AddEmblem(root.Transform);
-        AddText("Title", root.Transform, "Quorvane", 150f, titleColor, new Vector2(0f, 260f), new Vector2(1000f, 200f));
-        AddText("Tagline", root.Transform, "Slide every arrow off the board", 44f, captionColor, new Vector2(0f, 130f), new Vector2(1000f, 70f));
+        UIBuild.Label("Title", root.Transform, "Quorvane", 150f, UIPalette.Title, new Vector2(0f, 260f), new Vector2(1000f, 200f));
+        UIBuild.Label("Tagline", root.Transform, "Slide every arrow off the board", 44f, UIPalette.Caption, new Vector2(0f, 130f), new Vector2(1000f, 70f));
 
         var bar = UI.CreateObject("Loading Bar", root.Transform);
         Place(bar.Rect(), new Vector2(0f, -420f), new Vector2(720f, 120f));
-        var track = AddImage("Track", bar.Transform, trackColor);
-        track.Sprite = pill;
+        var track = UIBuild.Image("Track", bar.Transform, UIPalette.Track, UISprites.Pill);
         Place(track.RectTransform, new Vector2(0f, 20f), new Vector2(720f, 36f));
-        var fill = AddImage("Fill", track.Transform, accentColor);
-        fill.Sprite = pill;
+        var fill = UIBuild.Image("Fill", track.Transform, UIPalette.Accent, UISprites.Pill);
         fill.RectTransform.Stretch();
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         graphics.loadingImage = fill;
-        graphics.loadingText = AddText("Percentage", bar.Transform, "0%", 40f, percentColor, new Vector2(0f, -40f), new Vector2(720f, 60f));
+        graphics.loadingText = UIBuild.Label("Percentage", bar.Transform, "0%", 40f, UIPalette.Body, new Vector2(0f, -40f), new Vector2(720f, 60f));
         graphics.loadingbarObject = bar;
 
-        graphics.loadingMessageText = AddText("Message", root.Transform, LoadingGraphics.DEFAULT_MESSAGE, 46f, captionColor, new Vector2(0f, -560f), new Vector2(1000f, 80f));
+        graphics.loadingMessageText = UIBuild.Label("Message", root.Transform, LoadingGraphics.DEFAULT_MESSAGE, 46f, UIPalette.Caption, new Vector2(0f, -560f), new Vector2(1000f, 80f));
         graphics.retryButton = AddRetryButton(root.Transform);
         return graphics;
     }
@@ -60,47 +46,23 @@ public static class LoadingScreenBuilder
     {
         var emblem = UI.CreateObject("Emblem", parent);
         Place(emblem.Rect(), new Vector2(0f, 520f), new Vector2(420f, 240f));
-        AddToken(emblem.Transform, new Vector2(-120f, -30f), Color.FromHex("#4EC1F2"));
-        AddToken(emblem.Transform, new Vector2(0f, 40f), accentColor);
-        AddToken(emblem.Transform, new Vector2(120f, -30f), Color.FromHex("#F25F5C"));
+        AddToken(emblem.Transform, new Vector2(-120f, -30f), UIPalette.Retry);
+        AddToken(emblem.Transform, new Vector2(0f, 40f), UIPalette.Accent);
+        AddToken(emblem.Transform, new Vector2(120f, -30f), UIPalette.Coral);
     }
 
     private static void AddToken(Transform parent, Vector2 position, Color color)
     {
-        var image = AddImage("Token", parent, color);
-        image.Sprite = token;
+        var image = UIBuild.Image("Token", parent, color, UISprites.Circle);
         image.PreserveAspect = true;
         Place(image.RectTransform, position, new Vector2(112f, 112f));
     }
 
     private static Button AddRetryButton(Transform parent)
     {
-        var image = AddImage("Retry Button", parent, retryColor);
-        image.Sprite = pill;
-        Place(image.RectTransform, new Vector2(0f, -700f), new Vector2(420f, 120f));
-        var button = image.GameObject.AddComponent<Button>();
-        AddText("Label", image.Transform, "Retry", 52f, backgroundColor, Vector2.Zero, new Vector2(420f, 120f));
-        image.GameObject.SetActive(false);
+        var button = UIBuild.PillButton("Retry Button", parent, "Retry", UIPalette.Retry, new Vector2(0f, -700f), new Vector2(420f, 120f));
+        button.GameObject.SetActive(false);
         return button;
-    }
-
-    private static Image AddImage(string name, Transform parent, Color color)
-    {
-        var image = UI.CreateObject(name, parent).AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
-
-    private static Text AddText(string name, Transform parent, string value, float fontSize, Color color, Vector2 position, Vector2 size)
-    {
-        var text = UI.CreateObject(name, parent).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.HorizontalAlignment = HorizontalAlignment.Center;
-        text.VerticalAlignment = VerticalAlignment.Middle;
-        Place(text.RectTransform, position, size);
-        return text;
     }
 
     private static void Place(RectTransform rect, Vector2 position, Vector2 size) => rect.SetBoth(position, size);

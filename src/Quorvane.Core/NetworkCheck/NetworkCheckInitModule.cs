@@ -17,7 +17,6 @@ public sealed class NetworkCheckInitModule : InitModule
     {
         var active = settings ?? NetworkCheckSettings.Load();
         if (!active.watchConnection) return;
-        var popupObject = new GameObject(POPUP_NAME);
-        popupObject.AddComponent<NetworkCheckPopup>().Init(active.connectivityCheckUrl);
+        NetworkCheckPopupBuilder.Create().Init(active.connectivityCheckUrl);
     }
 }

@@ -5,12 +5,21 @@ namespace Quorvane;
 
 /// <summary>
 /// Watches for a lost connection while the game runs: pauses the game and shows a blocking
-/// message until a retry succeeds. This is the pop-up's logic; its drawn page listens to
-/// <see cref="StateChanged"/> and calls <see cref="OnRetryButtonClicked"/>.
+/// message until a retry succeeds. The authored parts are optional: without them the logic
+/// still runs and reports through <see cref="StateChanged"/>.
 /// </summary>
 public sealed class NetworkCheckPopup : Component
 {
     public const float WATCH_INTERVAL = 5f;
+
+    public Button? retryButton;
+    public GameObject? textObject;
+    public GameObject? loadingObject;
+
+    /// <summary>Played on a press that starts a retry; the audio service plugs its button sound in here.</summary>
+    public SimpleCallback? buttonSound;
+
+    private Canvas? canvas;
 
     private NetworkConnection? networkConnection;
     private Routine? watchRoutine;
@@ -34,6 +43,13 @@ public sealed class NetworkCheckPopup : Component
     public void Init(string connectivityCheckUrl)
     {
         GameObject.DontDestroyOnLoad(GameObject);
+        canvas = GetComponent<Canvas>();
+        GetComponent<CanvasScaler>()?.FitScreenAspect();
+        if (retryButton != null)
+        {
+            retryButton.OnClick -= OnRetryButtonClicked;
+            retryButton.OnClick += OnRetryButtonClicked;
+        }
         SetView(shown: false, message: true, loading: false);
         networkConnection = new NetworkConnection(connectivityCheckUrl);
         StopRoutine(watchRoutine);
@@ -43,6 +59,7 @@ public sealed class NetworkCheckPopup : Component
     public void OnRetryButtonClicked()
     {
         if (isLoading || networkConnection == null) return;
+        buttonSound?.Invoke();
         StartRoutine(Retry());
     }
 
@@ -81,6 +98,9 @@ public sealed class NetworkCheckPopup : Component
         IsShown = shown;
         IsMessageShown = message;
         IsLoadingShown = loading;
+        if (canvas != null) canvas.Enabled = shown;
+        textObject?.SetActive(message);
+        loadingObject?.SetActive(loading);
         StateChanged?.Invoke();
     }
 }

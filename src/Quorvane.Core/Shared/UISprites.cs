@@ -1,0 +1,17 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// The procedural shapes the window back end draws, shared by every screen built in code.
+/// Panels, pills and shadows keep their corners when stretched.
+/// </summary>
+public static class UISprites
+{
+    public static readonly Sprite Panel = Sprite.Shape("Panel", "panel", new Vector2(128f, 128f));
+    public static readonly Sprite Pill = Sprite.Shape("Pill", "pill", new Vector2(192f, 128f));
+    public static readonly Sprite Circle = Sprite.Shape("Circle", "circle", new Vector2(128f, 128f));
+    public static readonly Sprite Ring = Sprite.Shape("Ring", "ring", new Vector2(128f, 128f));
+    public static readonly Sprite Shadow = Sprite.Shape("Shadow", "shadow", new Vector2(160f, 160f));
+}
