@@ -150,6 +150,12 @@ public class FracturedExplosionTests
         crate.Explosion.Explode(() => calls++);
         Assert.Equal(FORCE / MASS, crate.Right.Velocity.X, 1e-4f);
         scene.Host.RunUntil(() => calls == 1, 60, "second explosion");
+
+        // Initialising again mid-flight keeps every piece instead of recording an empty broken copy.
+        crate.Explosion.Init();
+        Assert.All(crate.Pieces, p => Assert.Same(crate.Broken.Transform, p.Transform.Parent));
+        crate.Explosion.Explode();
+        Assert.Equal(FORCE / MASS, crate.Right.Velocity.X, 1e-4f);
     }
 
     [Fact]

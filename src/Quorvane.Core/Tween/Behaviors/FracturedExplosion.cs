@@ -30,6 +30,8 @@ public sealed class FracturedExplosion : Component
     /// <summary>Records every piece's parent, body and local pose, then shows the solid object only.</summary>
     public void Init()
     {
+        // Pieces in flight are no longer children of the broken copy; bring them home before recording.
+        if (IsExploded) Restore();
         if (solidObject == null || fracturedObject == null)
         {
             Log.Warning($"[Tween]: FracturedExplosion on '{Name}' needs both a solid and a fractured object; it will not explode.");
