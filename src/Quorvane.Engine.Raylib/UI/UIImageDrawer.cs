@@ -63,7 +63,11 @@ internal sealed class UIImageDrawer
         }
         var sourceBorder = shape != null ? Uniform(shape.Border) : Scaled(sprite.Border, sprite.Size.X > 0f ? size.X / sprite.Size.X : 1f);
         SpriteBorder destinationBorder;
-        if (slicing == ShapeSlicing.Ends)
+        if (!command.SliceBorder.IsZero)
+        {
+            destinationBorder = command.SliceBorder;
+        }
+        else if (slicing == ShapeSlicing.Ends)
         {
             destinationBorder = Uniform(rect.Height * 0.5f);
         }

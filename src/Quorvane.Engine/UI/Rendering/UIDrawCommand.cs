@@ -52,6 +52,12 @@ public struct UIDrawCommand
     /// <summary>Fraction to draw for filled images; 1 otherwise.</summary>
     public float FillAmount { get; init; }
 
+    /// <summary>
+    /// Nine-slice borders in screen pixels already fitted by the graphic (a sliced fill's caps);
+    /// zero lets the back end derive them from the sprite.
+    /// </summary>
+    public SpriteBorder SliceBorder { get; init; }
+
     /// <summary>For text: the string holding the run; draw characters [TextStart, TextStart + TextLength).</summary>
     public string? Text { get; init; }
 

@@ -24,6 +24,7 @@ public sealed class UIStage : IDisposable
         GroupChild = Box("GroupChild", Group.Transform, 0, 0, 50, 50).AddComponent<Image>();
         Layout = Box("Layout", root, 600, 1500, 100, 40).AddComponent<LayoutElement>();
         Label = Box("Label", root, 600, 1600, 300, 80).AddComponent<Text>();
+        Bar = Box("Bar", root, 600, 1700, 300, 40).AddComponent<SlicedFilledImage>();
 
         var view = Box("Scroll", root, 100, 100, 400, 400);
         Scroll = view.AddComponent<ScrollRect>();
@@ -59,6 +60,8 @@ public sealed class UIStage : IDisposable
     public LayoutElement Layout { get; }
 
     public Text Label { get; }
+
+    public SlicedFilledImage Bar { get; }
 
     public ScrollRect Scroll { get; }
 

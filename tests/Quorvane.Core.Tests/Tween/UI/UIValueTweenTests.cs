@@ -23,6 +23,7 @@ public class UIValueTweenTests
         { "group fade", s => s.Group.DOFade(0f, 0.5f), s => [s.Group.Alpha], [1], [0] },
         { "preferred height", s => { s.Layout.PreferredHeight = 40; return s.Layout.DOPreferredHeight(120, 0.5f); }, s => [s.Layout.PreferredHeight], [40], [120] },
         { "fill amount", s => s.Panel.DOFillAmount(0.25f, 0.5f), s => [s.Panel.FillAmount], [1], [0.25f] },
+        { "sliced fill amount", s => { s.Bar.FillAmount = 0.2f; return s.Bar.DOFillAmount(0.9f, 0.5f); }, s => [s.Bar.FillAmount], [0.2f], [0.9f] },
         { "horizontal scroll", s => s.Scroll.DOHorizontalNormalizedPos(0.75f, 0.5f), s => [s.Scroll.HorizontalNormalizedPosition], [0], [0.75f] },
         { "vertical scroll", s => s.Scroll.DOVerticalNormalizedPos(0.25f, 0.5f), s => [s.Scroll.VerticalNormalizedPosition], [1], [0.25f] },
     };
