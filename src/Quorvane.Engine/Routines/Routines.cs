@@ -54,7 +54,7 @@ public static class Routines
             {
                 var routine = running[i];
                 if (!routine.IsRunning) continue;
-                if (routine.CurrentWait is { KeepWaiting: true }) continue;
+                if (routine.IsWaiting()) continue;
                 routine.Advance();
             }
         }

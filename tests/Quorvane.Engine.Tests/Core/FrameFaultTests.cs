@@ -1,0 +1,54 @@
+using System.Collections;
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.Core;
+
+/// <summary>Faults raised by game callbacks must be logged and contained, never stop the frame.</summary>
+public sealed class FrameFaultTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Hooks : Component
+    {
+        public Action? OnStart { get; set; }
+        public Action? OnDestroyed { get; set; }
+        public int Updates { get; private set; }
+
+        protected override void Start() => OnStart?.Invoke();
+
+        protected internal override void Update() => Updates++;
+
+        protected override void OnDestroy() => OnDestroyed?.Invoke();
+    }
+
+    private static IEnumerator WaitOn(Func<bool> condition)
+    {
+        yield return Wait.Until(condition);
+    }
+
+    public static TheoryData<string> Faults => new() { "Start", "wait condition", "BeforeRender" };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_throwing_callback_is_logged_and_the_rest_of_the_frame_still_runs(string where)
+    {
+        var faulty = new GameObject("faulty").AddComponent<Hooks>();
+        var bystander = new GameObject("bystander").AddComponent<Hooks>();
+        var doomed = new GameObject("doomed");
+        switch (where)
+        {
+            case "Start": faulty.OnStart = () => throw new InvalidOperationException("boom"); break;
+            case "wait condition": faulty.StartRoutine(WaitOn(() => throw new InvalidOperationException("boom"))); break;
+            default: EngineHost.BeforeRender += () => throw new InvalidOperationException("boom"); break;
+        }
+        GameObject.Destroy(doomed);
+
+        host.RunFrames(3);
+
+        Assert.True(host.Logs.Contains("boom", LogLevel.Error));
+        Assert.Equal(3, bystander.Updates);
+        Assert.True(doomed.IsDestroyed);
+    }
+}
