@@ -51,4 +51,20 @@ public sealed class FrameFaultTests : IDisposable
         Assert.Equal(3, bystander.Updates);
         Assert.True(doomed.IsDestroyed);
     }
+
+    [Fact]
+    public void An_object_spawned_while_a_scene_unloads_goes_with_that_scene()
+    {
+        SceneManager.Register(new SceneDefinition("A", _ =>
+            new GameObject("spawner").AddComponent<Hooks>().OnDestroyed = () => new GameObject("debris").AddComponent<Hooks>()));
+        SceneManager.Register(new SceneDefinition("B", _ => new GameObject("b root")));
+        SceneManager.LoadScene("A");
+        host.RunFrames(1);
+
+        SceneManager.LoadScene("B");
+        host.RunFrames(1);
+
+        Assert.Empty(SceneManager.FindObjectsOfType<Hooks>(includeInactive: true));
+        Assert.Equal(0, World.LiveCount);
+    }
 }
