@@ -146,7 +146,7 @@ public sealed class GameObject
         component.IsDestroyed = true;
         owner.DeactivateComponent(component);
         if (component.IsAwake) component.InvokeDestroy();
-        owner.components.Remove(component);
+        if (!owner.isDestroying) owner.components.Remove(component);
     }
 
     public static void DestroyImmediate(GameObject? gameObject)
@@ -165,17 +165,22 @@ public sealed class GameObject
     public bool IsPendingDestroy => pendingDestroy || IsDestroyed;
 
     private bool pendingDestroy;
+    private bool isDestroying;
 
     public override string ToString() => Name;
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || isDestroying) return;
+        isDestroying = true;
         for (var i = Transform.ChildList.Count - 1; i >= 0; i--) Transform.ChildList[i].GameObject.DestroyNow();
         var wasActive = activeInHierarchy;
         activeInHierarchy = false;
-        foreach (var component in components)
+        // By index: OnDisable/OnDestroy may destroy sibling components, which then stay listed until the end.
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
             if (wasActive) DeactivateComponent(component);
             component.IsDestroyed = true;
             if (component.IsAwake)

@@ -67,4 +67,23 @@ public sealed class FrameFaultTests : IDisposable
         Assert.Empty(SceneManager.FindObjectsOfType<Hooks>(includeInactive: true));
         Assert.Equal(0, World.LiveCount);
     }
+
+    [Fact]
+    public void OnDestroy_that_removes_a_sibling_component_does_not_break_the_destroy_walk()
+    {
+        var gameObject = new GameObject("pair");
+        var first = gameObject.AddComponent<Hooks>();
+        var second = gameObject.AddComponent<Hooks>();
+        var secondDestroyed = 0;
+        second.OnDestroyed = () => secondDestroyed++;
+        first.OnDestroyed = () => GameObject.Destroy(second);
+        host.RunFrames(1);
+
+        GameObject.Destroy(gameObject);
+        host.RunFrames(1);
+
+        Assert.True(gameObject.IsDestroyed);
+        Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => ReferenceEquals(o, gameObject));
+        Assert.Equal(1, secondDestroyed);
+    }
 }
