@@ -54,7 +54,15 @@ internal static class SaveWriter
                     return;
                 }
             }
-            lock (fileLock) Write(next, SaveController.SAVE_FILE_NAME);
+            // Nobody above this thread could handle a fault, and an escaping one would end the program.
+            try
+            {
+                lock (fileLock) Write(next, SaveController.SAVE_FILE_NAME);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{SaveController.LOG_PREFIX}The save could not be written: {exception}");
+            }
         }
     }
 
