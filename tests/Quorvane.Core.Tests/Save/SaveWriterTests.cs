@@ -64,4 +64,30 @@ public sealed class SaveWriterTests
         SaveController.WaitForPendingWrites();
         Assert.Equal(new[] { 7 }, wrapper.Written);
     }
+
+    [Fact]
+    public void A_foreground_save_is_not_overwritten_by_an_older_queued_one()
+    {
+        using var save = new SaveHost();
+        var (wrapper, counter) = Start();
+        wrapper.Gate.Reset();
+        counter.count = 1;
+        SaveController.Save(forceSave: true);
+        Assert.True(wrapper.Entered.Wait(TimeSpan.FromSeconds(10)));
+        counter.count = 2;
+        SaveController.Save(forceSave: true); // queued behind the held write
+
+        // Let the held write finish once this thread is blocked in the foreground write below.
+        var release = Task.Run(() =>
+        {
+            Thread.Sleep(100);
+            wrapper.Gate.Set();
+        });
+        counter.count = 3;
+        SaveController.Save(forceSave: true, useThreads: false);
+        SaveController.WaitForPendingWrites();
+        release.GetAwaiter().GetResult();
+
+        Assert.Equal(3, wrapper.Written[^1]);
+    }
 }
