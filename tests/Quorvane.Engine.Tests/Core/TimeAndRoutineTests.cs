@@ -122,6 +122,32 @@ public sealed class TimeAndRoutineTests : IDisposable
         Assert.Equal(0, Routines.RunningCount);
     }
 
+    private sealed class StartsInAwake : Component
+    {
+        public int Ticks { get; private set; }
+
+        protected override void Awake() => StartRoutine(Tick());
+
+        private IEnumerator Tick()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    public void RoutineStartedInAwakeRunsOnlyWhenTheComponentWillBeLive(bool enabled, int expectedTicks)
+    {
+        var component = new GameObject("owner").AddComponent(new StartsInAwake { Enabled = enabled });
+        host.RunFrames(2);
+        Assert.Equal(expectedTicks, component.Ticks);
+        Assert.Equal(!enabled, host.Logs.Contains("Routine not started", LogLevel.Warning));
+    }
+
     [Fact]
     public void FailingRoutineIsLoggedAndStopped()
     {
