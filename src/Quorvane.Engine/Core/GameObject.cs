@@ -63,6 +63,7 @@ public sealed class GameObject
         {
             component.InvokeAwake();
             RefreshComponentActivation(component);
+            if (!component.IsLive) Routines.StopAllOf(component);
         }
         return component;
     }
@@ -230,7 +231,12 @@ public sealed class GameObject
         if (shouldLive)
         {
             if (!component.IsAwake) component.InvokeAwake();
-            if (component.IsDestroyed || !activeInHierarchy || !component.Enabled) return;
+            if (component.IsDestroyed || !activeInHierarchy || !component.Enabled)
+            {
+                // Awake turned it off again: routines it started there must not outlive that.
+                Routines.StopAllOf(component);
+                return;
+            }
             component.IsLive = true;
             World.Register(component);
             component.InvokeEnable();

@@ -126,7 +126,13 @@ public sealed class TimeAndRoutineTests : IDisposable
     {
         public int Ticks { get; private set; }
 
-        protected override void Awake() => StartRoutine(Tick());
+        public bool DisableInAwake { get; init; }
+
+        protected override void Awake()
+        {
+            StartRoutine(Tick());
+            if (DisableInAwake) Enabled = false;
+        }
 
         private IEnumerator Tick()
         {
@@ -139,13 +145,15 @@ public sealed class TimeAndRoutineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    public void RoutineStartedInAwakeRunsOnlyWhenTheComponentWillBeLive(bool enabled, int expectedTicks)
+    [InlineData(true, false, 3, false)]
+    [InlineData(false, false, 0, true)]
+    [InlineData(true, true, 1, false)]
+    public void RoutineStartedInAwakeRunsOnlyWhenTheComponentWillBeLive(bool enabled, bool disableInAwake, int expectedTicks, bool refused)
     {
-        var component = new GameObject("owner").AddComponent(new StartsInAwake { Enabled = enabled });
+        var component = new GameObject("owner").AddComponent(new StartsInAwake { Enabled = enabled, DisableInAwake = disableInAwake });
         host.RunFrames(2);
         Assert.Equal(expectedTicks, component.Ticks);
-        Assert.Equal(!enabled, host.Logs.Contains("Routine not started", LogLevel.Warning));
+        Assert.Equal(refused, host.Logs.Contains("Routine not started", LogLevel.Warning));
     }
 
     [Fact]
