@@ -174,7 +174,14 @@ public sealed class GameObject
     {
         if (IsDestroyed || isDestroying) return;
         isDestroying = true;
-        for (var i = Transform.ChildList.Count - 1; i >= 0; i--) Transform.ChildList[i].GameObject.DestroyNow();
+        // Child callbacks may destroy siblings or add children here; keep going until none is left.
+        var children = Transform.ChildList;
+        while (children.Count > 0)
+        {
+            var last = children[^1];
+            last.GameObject.DestroyNow();
+            if (children.Count > 0 && ReferenceEquals(children[^1], last)) children.RemoveAt(children.Count - 1);
+        }
         var wasActive = activeInHierarchy;
         activeInHierarchy = false;
         // By index: OnDisable/OnDestroy may destroy sibling components, which then stay listed until the end.

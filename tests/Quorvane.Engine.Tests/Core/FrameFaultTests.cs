@@ -86,4 +86,31 @@ public sealed class FrameFaultTests : IDisposable
         Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => ReferenceEquals(o, gameObject));
         Assert.Equal(1, secondDestroyed);
     }
+
+    public static TheoryData<string> ChildCallbacks => new() { "destroys a sibling at once", "adds a child to the dying parent" };
+
+    [Theory]
+    [MemberData(nameof(ChildCallbacks))]
+    public void Destroying_a_parent_copes_with_child_callbacks_that_change_its_children(string what)
+    {
+        var parent = new GameObject("parent");
+        var children = new GameObject[3];
+        for (var i = 0; i < children.Length; i++)
+        {
+            children[i] = new GameObject("child" + i);
+            children[i].AddComponent<Hooks>();
+            children[i].Transform.SetParent(parent.Transform);
+        }
+        children[2].GetComponent<Hooks>()!.OnDestroyed = what == "destroys a sibling at once"
+            ? () => GameObject.DestroyImmediate(children[0])
+            : () => new GameObject("late child").AddComponent<Hooks>().Transform.SetParent(parent.Transform);
+        host.RunFrames(1);
+
+        GameObject.Destroy(parent);
+        host.RunFrames(1);
+
+        Assert.True(parent.IsDestroyed);
+        Assert.All(children, child => Assert.True(child.IsDestroyed));
+        Assert.Equal(0, World.LiveCount);
+    }
 }
