@@ -276,8 +276,14 @@ public sealed class GameObject
         var now = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
-        // Copy-free iteration: components may be added by callbacks, so walk by index.
-        for (var i = 0; i < components.Count; i++) RefreshComponentActivation(components[i]);
+        // Copy-free iteration: callbacks may add components or remove them (a duplicate
+        // destroying itself in Awake), so walk by index and revisit a slot that shifted.
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            RefreshComponentActivation(component);
+            if (i < components.Count && !ReferenceEquals(components[i], component)) i--;
+        }
         for (var i = 0; i < Transform.ChildList.Count; i++) Transform.ChildList[i].GameObject.RefreshHierarchyActivation();
     }
 

@@ -12,9 +12,12 @@ public sealed class FrameFaultTests : IDisposable
 
     private sealed class Hooks : Component
     {
+        public Action<Hooks>? OnAwake { get; set; }
         public Action? OnStart { get; set; }
         public Action? OnDestroyed { get; set; }
         public int Updates { get; private set; }
+
+        protected override void Awake() => OnAwake?.Invoke(this);
 
         protected override void Start() => OnStart?.Invoke();
 
@@ -112,5 +115,20 @@ public sealed class FrameFaultTests : IDisposable
         Assert.True(parent.IsDestroyed);
         Assert.All(children, child => Assert.True(child.IsDestroyed));
         Assert.Equal(0, World.LiveCount);
+    }
+
+    [Fact]
+    public void A_component_that_removes_itself_in_Awake_does_not_skip_the_next_one_on_activation()
+    {
+        var gameObject = new GameObject("duplicate service");
+        gameObject.SetActive(false);
+        gameObject.AddComponent(new Hooks { OnAwake = self => GameObject.Destroy(self) });
+        var next = gameObject.AddComponent<Hooks>();
+
+        gameObject.SetActive(true);
+        host.RunFrames(1);
+
+        Assert.True(next.IsActiveAndEnabled);
+        Assert.Equal(1, next.Updates);
     }
 }
