@@ -131,4 +131,27 @@ public sealed class FrameFaultTests : IDisposable
         Assert.True(next.IsActiveAndEnabled);
         Assert.Equal(1, next.Updates);
     }
+
+    [Fact]
+    public void A_scene_whose_builder_throws_is_logged_and_its_load_still_completes()
+    {
+        SceneManager.Register(new SceneDefinition("Start", _ => { }));
+        SceneManager.Register(new SceneDefinition("Broken", _ =>
+        {
+            new GameObject("half built");
+            throw new InvalidOperationException("builder broke");
+        }));
+        SceneManager.LoadScene("Start");
+        var kept = new GameObject("kept").AddComponent<Hooks>();
+        GameObject.DontDestroyOnLoad(kept.GameObject);
+        var firstFrame = Time.FrameCount;
+
+        var operation = SceneManager.LoadSceneAsync("Broken");
+        host.RunUntil(() => operation.IsDone, maxFrames: 30, what: "the load");
+        host.RunFrames(2);
+
+        Assert.True(host.Logs.Contains("builder broke", LogLevel.Error));
+        Assert.Equal("Broken", SceneManager.ActiveScene.Name);
+        Assert.Equal(Time.FrameCount - firstFrame, kept.Updates);
+    }
 }
