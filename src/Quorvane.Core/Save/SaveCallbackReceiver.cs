@@ -3,7 +3,7 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>Hidden helper of the save: keeps the root's clock current, saves on focus loss and on the auto-save timer.</summary>
+/// <summary>Hidden helper of the save: keeps the root's clock current, saves on focus loss, on the auto-save timer and on quit.</summary>
 internal sealed class SaveCallbackReceiver : Component
 {
     private Routine? autoSave;
@@ -47,5 +47,10 @@ internal sealed class SaveCallbackReceiver : Component
         if (!focused) SaveController.Save(false, true);
     }
 
-    private static void OnQuitting() => SaveController.WaitForPendingWrites();
+    // Closing the window raises no focus loss, so a change made since the last timer tick would be lost.
+    private static void OnQuitting()
+    {
+        SaveController.Save(false, false);
+        SaveController.WaitForPendingWrites();
+    }
 }

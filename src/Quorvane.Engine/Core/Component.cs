@@ -29,7 +29,8 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            GameObject.RefreshComponentActivation(this);
+            // A component may be configured before it is added to an object.
+            if (GameObject != null) GameObject.RefreshComponentActivation(this);
         }
     }
 

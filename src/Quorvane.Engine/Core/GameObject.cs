@@ -63,6 +63,7 @@ public sealed class GameObject
         {
             component.InvokeAwake();
             RefreshComponentActivation(component);
+            if (!component.IsLive) Routines.StopAllOf(component);
         }
         return component;
     }
@@ -146,7 +147,7 @@ public sealed class GameObject
         component.IsDestroyed = true;
         owner.DeactivateComponent(component);
         if (component.IsAwake) component.InvokeDestroy();
-        owner.components.Remove(component);
+        if (!owner.isDestroying) owner.components.Remove(component);
     }
 
     public static void DestroyImmediate(GameObject? gameObject)
@@ -165,17 +166,29 @@ public sealed class GameObject
     public bool IsPendingDestroy => pendingDestroy || IsDestroyed;
 
     private bool pendingDestroy;
+    private bool isDestroying;
 
     public override string ToString() => Name;
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
-        for (var i = Transform.ChildList.Count - 1; i >= 0; i--) Transform.ChildList[i].GameObject.DestroyNow();
+        if (IsDestroyed || isDestroying) return;
+        isDestroying = true;
+        // Child callbacks may destroy siblings or add children here; keep going until none is left.
+        var children = Transform.ChildList;
+        while (children.Count > 0)
+        {
+            var last = children[^1];
+            last.GameObject.DestroyNow();
+            if (children.Count > 0 && ReferenceEquals(children[^1], last)) children.RemoveAt(children.Count - 1);
+        }
         var wasActive = activeInHierarchy;
         activeInHierarchy = false;
-        foreach (var component in components)
+        // By index: OnDisable/OnDestroy may destroy sibling components, which then stay listed until the end.
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
             if (wasActive) DeactivateComponent(component);
             component.IsDestroyed = true;
             if (component.IsAwake)
@@ -225,7 +238,12 @@ public sealed class GameObject
         if (shouldLive)
         {
             if (!component.IsAwake) component.InvokeAwake();
-            if (component.IsDestroyed || !activeInHierarchy || !component.Enabled) return;
+            if (component.IsDestroyed || !activeInHierarchy || !component.Enabled)
+            {
+                // Awake turned it off again: routines it started there must not outlive that.
+                Routines.StopAllOf(component);
+                return;
+            }
             component.IsLive = true;
             World.Register(component);
             component.InvokeEnable();
@@ -258,8 +276,14 @@ public sealed class GameObject
         var now = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
-        // Copy-free iteration: components may be added by callbacks, so walk by index.
-        for (var i = 0; i < components.Count; i++) RefreshComponentActivation(components[i]);
+        // Copy-free iteration: callbacks may add components or remove them (a duplicate
+        // destroying itself in Awake), so walk by index and revisit a slot that shifted.
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            RefreshComponentActivation(component);
+            if (i < components.Count && !ReferenceEquals(components[i], component)) i--;
+        }
         for (var i = 0; i < Transform.ChildList.Count; i++) Transform.ChildList[i].GameObject.RefreshHierarchyActivation();
     }
 

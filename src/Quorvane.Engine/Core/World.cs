@@ -45,7 +45,9 @@ internal static class World
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];
-            if (!component.IsStarted && component.IsLive && !component.IsDestroyed) component.InvokeStart();
+            if (component.IsStarted || !component.IsLive || component.IsDestroyed) continue;
+            try { component.InvokeStart(); }
+            catch (Exception exception) { Log.Error($"{component.GetType().Name}.Start on '{component.GameObject.Name}': {exception}"); }
         }
         pendingStart.RemoveAll(c => c.IsStarted || c.IsDestroyed);
     }

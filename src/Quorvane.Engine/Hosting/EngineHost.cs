@@ -48,7 +48,7 @@ public abstract class EngineHost : IDisposable
             World.RunUpdate();
             Routines.Tick();
             World.RunLateUpdate();
-            BeforeRender?.Invoke();
+            RaiseBeforeRender();
             World.FlushDestroyed();
             SceneManager.ApplyPendingLoads();
         }
@@ -68,6 +68,13 @@ public abstract class EngineHost : IDisposable
         Prefs.Save();
         if (ReferenceEquals(Current, this)) Current = null;
         GC.SuppressFinalize(this);
+    }
+
+    // A failing listener must not skip end-of-frame destruction and scene loads.
+    private static void RaiseBeforeRender()
+    {
+        try { BeforeRender?.Invoke(); }
+        catch (Exception exception) { Log.Error($"BeforeRender listener failed: {exception}"); }
     }
 
     private void RunFixedSteps()

@@ -46,7 +46,17 @@ public static class Application
         FocusChanged?.Invoke(focused);
     }
 
-    internal static void RaiseQuitting() => Quitting?.Invoke();
+    /// <summary>Runs every quit listener even if one fails, so later ones (pending saves) still finish.</summary>
+    internal static void RaiseQuitting()
+    {
+        var listeners = Quitting;
+        if (listeners == null) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action)listener)(); }
+            catch (Exception exception) { Log.Error($"Quit listener failed: {exception}"); }
+        }
+    }
 
     internal static void Reset(string dataPath, IPlatformServices platform)
     {

@@ -1,6 +1,6 @@
 namespace Quorvane.Engine;
 
-/// <summary>Accepts only absolute http and https addresses without control characters.</summary>
+/// <summary>Accepts only absolute http and https addresses without control characters or user names.</summary>
 public static class SafeUrl
 {
     public static bool TryParse(string? text, out Uri address, out string reason)
@@ -32,6 +32,12 @@ public static class SafeUrl
         if (string.IsNullOrEmpty(parsed.Host))
         {
             reason = "the address has no host";
+            return false;
+        }
+        // "https://trusted.example@other.example" opens other.example; a link of ours never needs a user name.
+        if (!string.IsNullOrEmpty(parsed.UserInfo))
+        {
+            reason = "the address carries a user name";
             return false;
         }
         address = parsed;

@@ -26,6 +26,21 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>True while the current wait holds; a wait that throws ends the routine instead of the frame.</summary>
+    internal bool IsWaiting()
+    {
+        try
+        {
+            return CurrentWait is { KeepWaiting: true };
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Routine on '{Owner?.GameObject.Name ?? "host"}' failed while waiting: {exception}");
+            IsRunning = false;
+            return true;
+        }
+    }
+
     /// <summary>Runs steps until the routine waits again or ends; returns false once it has ended.</summary>
     internal bool Advance()
     {

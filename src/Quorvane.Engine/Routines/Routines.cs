@@ -18,7 +18,7 @@ public static class Routines
     internal static Routine Start(Component? owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
-        if (owner != null && !owner.IsLive)
+        if (owner != null && !owner.IsLive && !IsBecomingLive(owner))
         {
             Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
             routine.Stop();
@@ -27,6 +27,10 @@ public static class Routines
         if (routine.Advance()) (ticking ? started : running).Add(routine);
         return routine;
     }
+
+    // In Awake the component is not live yet, but will be as soon as Awake returns.
+    private static bool IsBecomingLive(Component owner) =>
+        owner.IsAwake && owner.Enabled && !owner.IsDestroyed && owner.GameObject.ActiveInHierarchy;
 
     internal static void StopAllOf(Component owner)
     {
@@ -54,7 +58,7 @@ public static class Routines
             {
                 var routine = running[i];
                 if (!routine.IsRunning) continue;
-                if (routine.CurrentWait is { KeepWaiting: true }) continue;
+                if (routine.IsWaiting()) continue;
                 routine.Advance();
             }
         }

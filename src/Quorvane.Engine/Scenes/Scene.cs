@@ -38,9 +38,13 @@ public sealed class Scene
 
     internal void DestroyAll()
     {
-        for (var i = roots.Count - 1; i >= 0; i--)
-            if (i < roots.Count) roots[i].DestroyNow();
-        roots.Clear();
+        // Destroy callbacks may create objects here; they belong to this scene and go with it.
+        while (roots.Count > 0)
+        {
+            var last = roots[^1];
+            last.DestroyNow();
+            if (roots.Count > 0 && ReferenceEquals(roots[^1], last)) roots.RemoveAt(roots.Count - 1);
+        }
         IsLoaded = false;
     }
 }

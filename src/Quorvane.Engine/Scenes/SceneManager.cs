@@ -154,8 +154,16 @@ public static class SceneManager
         Routines.StopOrphans();
         ActiveScene = new Scene(definition.Name, buildIndex);
         Time.MarkSceneLoaded();
-        definition.Build(ActiveScene);
-        SceneLoaded?.Invoke(ActiveScene);
+        // A broken builder or listener leaves a partial scene, but the frame and the load operation go on.
+        try
+        {
+            definition.Build(ActiveScene);
+            SceneLoaded?.Invoke(ActiveScene);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Scene '{definition.Name}' failed to load: {exception}");
+        }
     }
 
     private static int IndexOf(string name)

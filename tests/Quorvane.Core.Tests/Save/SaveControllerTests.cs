@@ -206,6 +206,20 @@ public sealed class SaveControllerTests
     }
 
     [Fact]
+    public void A_change_still_unsaved_when_the_program_quits_is_written()
+    {
+        using var save = new SaveHost();
+        SaveController.Init(60f, false, -1);
+        SaveController.GetSaveObject<Counter>("counter")!.count = 9;
+        SaveController.MarkAsSaveIsRequired();
+        save.Host.RunFrames(2);
+
+        save.Host.Dispose(); // the window closes before the auto-save timer fires, without a focus change
+
+        Assert.Contains("\"count\":9", Json(save.SavePath, "counter"));
+    }
+
+    [Fact]
     public void Saves_in_quick_succession_leave_the_latest_root_on_disk()
     {
         using var save = new SaveHost();

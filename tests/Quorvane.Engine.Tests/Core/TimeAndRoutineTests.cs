@@ -122,6 +122,40 @@ public sealed class TimeAndRoutineTests : IDisposable
         Assert.Equal(0, Routines.RunningCount);
     }
 
+    private sealed class StartsInAwake : Component
+    {
+        public int Ticks { get; private set; }
+
+        public bool DisableInAwake { get; init; }
+
+        protected override void Awake()
+        {
+            StartRoutine(Tick());
+            if (DisableInAwake) Enabled = false;
+        }
+
+        private IEnumerator Tick()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, 3, false)]
+    [InlineData(false, false, 0, true)]
+    [InlineData(true, true, 1, false)]
+    public void RoutineStartedInAwakeRunsOnlyWhenTheComponentWillBeLive(bool enabled, bool disableInAwake, int expectedTicks, bool refused)
+    {
+        var component = new GameObject("owner").AddComponent(new StartsInAwake { Enabled = enabled, DisableInAwake = disableInAwake });
+        host.RunFrames(2);
+        Assert.Equal(expectedTicks, component.Ticks);
+        Assert.Equal(refused, host.Logs.Contains("Routine not started", LogLevel.Warning));
+    }
+
     [Fact]
     public void FailingRoutineIsLoggedAndStopped()
     {
