@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Quorvane.Engine;
 
 namespace Quorvane;
@@ -9,6 +10,8 @@ namespace Quorvane;
 [RegisterModule("Audio Controller", core: true, order: 0)]
 public sealed class AudioInitModule : InitModule
 {
+    /// <summary>Clips are sample data built in code, so the module list never carries them.</summary>
+    [JsonIgnore]
     public AudioClips? audioSettings;
 
     public int audioSourcesPoolSize = AudioController.DEFAULT_POOL_SIZE;

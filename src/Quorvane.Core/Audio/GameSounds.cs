@@ -29,14 +29,14 @@ public static class GameSounds
 
     /// <summary>A crisp UI tick: a bright triangle blip over a breath of hiss.</summary>
     public static AudioClip ButtonSound() => Level("buttonSound", 0.6f,
-        Layer(Tone(Waveform.Triangle, 1900f, 1500f, 0.035f, 0.8f, new Envelope(0.001f, 0.008f, 0.25f, 0.02f))),
-        Layer(Noise(7000f, 5000f, 0.012f, 0.25f, new Envelope(0.001f, 0.003f, 0.4f, 0.007f), seed: 11)));
+        Layer(Tone(Waveform.Triangle, 1900f, 1500f, 0.035f, 0.8f, new Envelope(0.002f, 0.008f, 0.25f, 0.02f))),
+        Layer(Noise(7000f, 5000f, 0.012f, 0.25f, new Envelope(0.002f, 0.003f, 0.4f, 0.007f), seed: 11)));
 
     /// <summary>A soft wooden click: a quickly damped low knock with a short hollow overtone.</summary>
     public static AudioClip TilePick() => Level("tilePick", 0.65f,
         Layer(Tone(Waveform.Sine, 620f, 380f, 0.075f, 0.9f, new Envelope(0.002f, 0.02f, 0.25f, 0.045f))),
-        Layer(Tone(Waveform.Triangle, 1250f, 900f, 0.03f, 0.35f, new Envelope(0.001f, 0.01f, 0.2f, 0.015f))),
-        Layer(Noise(2600f, 1800f, 0.014f, 0.3f, new Envelope(0.001f, 0.004f, 0.3f, 0.008f), seed: 5)));
+        Layer(Tone(Waveform.Triangle, 1250f, 900f, 0.03f, 0.35f, new Envelope(0.002f, 0.01f, 0.2f, 0.015f))),
+        Layer(Noise(2600f, 1800f, 0.014f, 0.3f, new Envelope(0.002f, 0.004f, 0.3f, 0.008f), seed: 5)));
 
     /// <summary>A light upward hop: one round tone, so a rising pitch series stays musical.</summary>
     public static AudioClip TileJump() => Level("tileJump", 0.5f,
