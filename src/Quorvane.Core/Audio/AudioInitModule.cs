@@ -10,6 +10,8 @@ namespace Quorvane;
 [RegisterModule("Audio Controller", core: true, order: 0)]
 public sealed class AudioInitModule : InitModule
 {
+    public const string MUSIC_OBJECT_NAME = "[MUSIC BED]";
+
     /// <summary>Clips are sample data built in code, so the module list never carries them.</summary>
     [JsonIgnore]
     public AudioClips? audioSettings;
@@ -24,11 +26,26 @@ public sealed class AudioInitModule : InitModule
     /// <summary>Gain by relative distance; none fades linearly.</summary>
     public AnimationCurve? rolloffCurve;
 
+    /// <summary>Puts the game's calm music bed on the start-up host as the default music source; scenes start it.</summary>
+    public bool musicBed = true;
+
     public override string ModuleName => "Audio Controller";
 
     public override void CreateComponent()
     {
         AudioController.OverrideDefault3DAudioSettings(maxDistance, spread, rolloffCurve);
         AudioController.Init(audioSettings ??= GameSounds.CreateClips(), audioSourcesPoolSize);
+        if (musicBed && AudioController.IsInitialised) CreateMusicBed();
+    }
+
+    private static void CreateMusicBed()
+    {
+        var musicObject = new GameObject(MUSIC_OBJECT_NAME);
+        musicObject.Transform.SetParent(Initializer.InitializerTransform, false);
+        var emitter = musicObject.AddComponent<AudioSource>();
+        emitter.Clip = MusicBed.Clip;
+        var music = musicObject.AddComponent<MusicSource>();
+        music.Init();
+        music.SetAsDefault();
     }
 }

@@ -34,6 +34,12 @@ public sealed class AudioInitModuleTests : IDisposable
         Assert.DoesNotContain(startup.Host.Logs.Entries, entry => entry.Message.StartsWith("[AudioController]", StringComparison.Ordinal));
         AudioController.PlaySound(AudioController.AudioClips.tilePick);
         Assert.Same(AudioController.AudioClips.tilePick, Assert.Single(AudioHost.Voices()).Clip);
+
+        MusicSource.ActivateDefault();
+        startup.Host.RunSeconds(MusicBed.Clip.Length + 0.5f);
+        var music = Assert.Single(AudioHost.Voices());
+        Assert.Same(MusicBed.Clip, music.Clip);
+        Assert.True(music.Loop);
     }
 
     [Fact]

@@ -40,6 +40,18 @@ public sealed class GameSoundsTests
     }
 
     [Fact]
+    public void The_music_bed_is_a_few_quiet_seconds_that_breathe_in_and_out_at_the_loop_point()
+    {
+        var bed = MusicBed.Clip;
+
+        Assert.InRange(bed.Length, 6f, 12f);
+        // Quieter than the effects, so sounds stay on top of it.
+        Assert.InRange(bed.Peak(), 0.2f, 0.5f);
+        Assert.True(Peak(bed.Samples[..(bed.SampleRate / 20)]) < 0.1f * bed.Peak());
+        Assert.True(Peak(bed.Samples[^(bed.SampleRate / 20)..]) < 0.1f * bed.Peak());
+    }
+
+    [Fact]
     public void Every_named_clip_of_the_game_has_a_sound()
     {
         foreach (var field in typeof(AudioClips).GetFields(BindingFlags.Public | BindingFlags.Instance))
