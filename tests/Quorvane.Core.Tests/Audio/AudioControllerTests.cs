@@ -76,6 +76,20 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
+    public void A_record_that_lists_a_type_twice_still_starts_the_service_with_the_last_entry()
+    {
+        using var audio = new AudioHost();
+        var record = SaveController.GetSaveObject<AudioSave>(AudioSave.SAVE_KEY)!;
+        record.VolumeDatas = [new VolumeData(AudioType.Sound, 0.2f), new VolumeData(AudioType.Sound, 0f)];
+
+        AudioController.Init(new AudioClips(), 1);
+
+        Assert.True(AudioController.IsInitialised);
+        Assert.Equal(0f, AudioController.GetVolume(AudioType.Sound));
+        Assert.Equal(1f, AudioController.GetVolume(AudioType.Music));
+    }
+
+    [Fact]
     public void Muting_sound_silences_what_plays_at_once_and_unmuting_restores_each_clip_volume()
     {
         using var audio = new AudioHost(poolSize: 2);
