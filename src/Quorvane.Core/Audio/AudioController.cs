@@ -16,6 +16,7 @@ public static partial class AudioController
     public const float DEFAULT_MAX_DISTANCE = 500f;
 
     private static List<AudioSourceCase>? audioSourcesPool;
+    private static bool isInitialised;
     private static AudioClips audioClips = new();
     private static float maxDistance = DEFAULT_MAX_DISTANCE;
     private static float spread;
@@ -25,7 +26,7 @@ public static partial class AudioController
     public static AudioClips AudioClips => audioClips;
 
     /// <summary>True once <see cref="Init"/> has built the pool.</summary>
-    public static bool IsInitialised => audioSourcesPool != null;
+    public static bool IsInitialised => isInitialised;
 
     /// <summary>The pooled sources in pool order; empty before start.</summary>
     public static IReadOnlyList<AudioSourceCase> AudioSources => (IReadOnlyList<AudioSourceCase>?)audioSourcesPool ?? Array.Empty<AudioSourceCase>();
@@ -44,6 +45,7 @@ public static partial class AudioController
         DestroySources();
         audioSourcesPool = new List<AudioSourceCase>(Math.Max(0, audioSourcesPoolSize));
         for (var i = 0; i < audioSourcesPoolSize; i++) audioSourcesPool.Add(CreateSource());
+        isInitialised = true;
     }
 
     /// <summary>The 3-D settings every pooled source gets, including those already made.</summary>
@@ -98,6 +100,7 @@ public static partial class AudioController
     {
         DestroySources();
         audioSourcesPool = null;
+        isInitialised = false;
         audioClips = new AudioClips();
         maxDistance = DEFAULT_MAX_DISTANCE;
         spread = 0f;
@@ -107,7 +110,7 @@ public static partial class AudioController
 
     private static AudioSourceCase? TakeSource(AudioClip? clip, float pitch, float spatialBlend)
     {
-        if (audioSourcesPool == null) return null;
+        if (!isInitialised) return null;
         if (clip == null) Log.Error(LOG_PREFIX + "Audio clip is null");
         var source = GetAudioSource();
         source.audioSource.SpatialBlend = spatialBlend;
