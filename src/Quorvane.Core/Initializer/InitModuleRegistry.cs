@@ -13,6 +13,7 @@ public static class InitModuleRegistry
     {
         Register<SaveInitModule>();
         Register<TweenInitModule>();
+        Register<AudioInitModule>();
         Register<ScreenSettings>();
         Register<NetworkCheckInitModule>();
     }
