@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 
 namespace Quorvane.Desktop;
@@ -69,7 +70,7 @@ internal sealed class ScriptedTaps : Component
             return;
         }
         var screen = camera.WorldToScreenPoint(world);
-        pointer!.Press(new System.Numerics.Vector2(screen.X, screen.Y));
+        pointer!.Press(new Vector2(screen.X, screen.Y));
         pressed = true;
     }
 }
