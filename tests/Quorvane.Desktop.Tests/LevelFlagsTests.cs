@@ -50,9 +50,9 @@ public class LevelFlagsTests
     public void A_level_the_content_does_not_ship_is_refused_before_the_scene_opens()
     {
         using var host = new HeadlessHost();
-        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         var errors = new StringWriter();
 
+        // The default content folder is the one copied beside the program, as in the executable.
         Assert.False(LevelEntry.TryRegister(999, errors));
         Assert.StartsWith("There is no level 999: the content has ", errors.ToString());
         Assert.False(SceneManager.ExistsInBuild(LevelPlayScene.NAME));

@@ -8,6 +8,7 @@ namespace Quorvane.Tests;
 public sealed class ScriptedTapsTests : IDisposable
 {
     private readonly HeadlessHost host;
+    private readonly string contentPath = Application.ContentPath;
     private readonly ScriptedInputSource window;
 
     public ScriptedTapsTests()
@@ -22,6 +23,7 @@ public sealed class ScriptedTapsTests : IDisposable
     {
         host.Dispose();
         StaticUnload.UnloadAll();
+        Application.ContentPath = contentPath;
     }
 
     [Fact]

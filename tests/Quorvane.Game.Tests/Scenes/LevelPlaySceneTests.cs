@@ -7,6 +7,7 @@ namespace Quorvane.Tests.Scenes;
 public sealed class LevelPlaySceneTests : IDisposable
 {
     private readonly HeadlessHost host;
+    private readonly string contentPath = Application.ContentPath;
 
     public LevelPlaySceneTests()
     {
@@ -19,6 +20,7 @@ public sealed class LevelPlaySceneTests : IDisposable
     {
         host.Dispose();
         StaticUnload.UnloadAll();
+        Application.ContentPath = contentPath;
     }
 
     [Fact]
@@ -69,15 +71,16 @@ public sealed class LevelPlaySceneTests : IDisposable
     [Fact]
     public void A_tap_beside_the_board_reaches_no_cell()
     {
-        var hud = Open(1, LevelPlayScene.LoadDatabase());
+        var database = LevelPlayScene.LoadDatabase();
+        var hud = Open(1, database);
 
         Assert.False(LevelPlayScene.TryGetCellPoint(new Vector2Int(5, 5), out _));
         host.Tap(new System.Numerics.Vector2(10f, 950f));
         host.RunFrames(5);
 
         Assert.False(host.Logs.Contains("[Level Play]: tap"));
-        Assert.Equal(LevelPlayHud.MovesText(LevelController.MovesCount), hud.MovesLabel!.Value);
-        Assert.Equal(7, LevelController.MovesCount);
+        Assert.Equal(database.levels[0].moves, LevelController.MovesCount);
+        Assert.Equal(LevelPlayHud.MovesText(database.levels[0].moves), hud.MovesLabel!.Value);
     }
 
     private LevelPlayHud Open(int levelNumber, LevelDatabase database)
