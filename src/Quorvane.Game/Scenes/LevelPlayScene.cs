@@ -78,5 +78,6 @@ public static class LevelPlayScene
         camera.FieldOfView = CAMERA_FIELD_OF_VIEW;
         camera.BackgroundColor = Background;
         cameraObject.AddComponent<CameraController>();
+        cameraObject.AddComponent<LevelPlayFraming>();
     }
 }

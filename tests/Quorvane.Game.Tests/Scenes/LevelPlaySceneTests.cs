@@ -83,6 +83,24 @@ public sealed class LevelPlaySceneTests : IDisposable
         Assert.Equal(LevelPlayHud.MovesText(database.levels[0].moves), hud.MovesLabel!.Value);
     }
 
+    [Theory]
+    [InlineData(300, 960)]
+    [InlineData(1600, 500)]
+    public void A_resized_window_still_shows_the_whole_board(int width, int height)
+    {
+        Open(22, LevelPlayScene.LoadDatabase());
+
+        Screen.SetSize(width, height);
+        host.RunFrames(1);
+
+        foreach (var platform in LevelController.LevelRepresentation!.Platforms)
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(platform.Transform.Position);
+            Assert.InRange(screen.X, 0f, width);
+            Assert.InRange(screen.Y, 0f, height);
+        }
+    }
+
     private LevelPlayHud Open(int levelNumber, LevelDatabase database)
     {
         SceneManager.Register(LevelPlayScene.Create(levelNumber, database));
