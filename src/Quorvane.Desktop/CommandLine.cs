@@ -15,6 +15,9 @@ public static class CommandLine
         "  --window WxH        window size in pixels (default 540x960)\n" +
         "  --frame-stats       run uncapped and print p50 and p99 frame times at exit\n" +
         "  --empty-scene       open an empty scene instead of the demo board\n" +
+        "  --level N           (developer) play shipped level N (from 1) directly, with the mouse\n" +
+        "  --taps CELLS        (developer) with --level: tap cells \"c,r;c,r;...\" one every 45 frames,\n" +
+        "                      or \"all\" to tap every tile on the board as fast as input allows\n" +
         "  --help              show this help and exit";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -39,11 +42,13 @@ public static class CommandLine
             var error = Apply(ref options, flag, value);
             if (error != null) return CommandLineResult.Failure(error);
         }
+        if (options.Taps != null && options.Level == null) return CommandLineResult.Failure("--taps needs --level: taps go to a level's cells.");
+        if (options.Level != null && options.EmptyScene) return CommandLineResult.Failure("--level and --empty-scene open different scenes; give one of them.");
         return CommandLineResult.Success(options);
     }
 
     private static bool IsValueFlag(string flag) =>
-        flag is "--frames" or "--screenshot" or "--data-dir" or "--window";
+        flag is "--frames" or "--screenshot" or "--data-dir" or "--window" or "--level" or "--taps";
 
     private static string? Apply(ref DesktopOptions options, string flag, string value)
     {
@@ -58,6 +63,17 @@ public static class CommandLine
                 if (!TryParseSize(value, out var width, out var height))
                     return $"--window needs WIDTHxHEIGHT in pixels from 1 to {MAX_WINDOW_SIDE}, such as 540x960, not '{value}'.";
                 options = options with { WindowWidth = width, WindowHeight = height };
+                return null;
+            case "--level":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level <= 0)
+                    return $"--level needs a level number from 1, not '{value}'.";
+                options = options with { Level = level };
+                return null;
+            case "--taps":
+                var taps = TapScript.Parse(value);
+                if (taps == null)
+                    return $"--taps needs cells as \"column,row;column,row\" in whole numbers, or \"{TapScript.ALL}\", not '{value}'.";
+                options = options with { Taps = taps };
                 return null;
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

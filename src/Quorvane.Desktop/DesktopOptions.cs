@@ -21,4 +21,10 @@ public sealed record DesktopOptions
 
     /// <summary>Open a scene with only a camera, the baseline for frame-time comparisons.</summary>
     public bool EmptyScene { get; init; }
+
+    /// <summary>The shipped level (from 1) to open directly, skipping the loading scene; null opens the usual start.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Taps played on the level's cells; only with <see cref="Level"/>.</summary>
+    public TapScript? Taps { get; init; }
 }

@@ -26,8 +26,15 @@ internal static class DesktopSession
             SceneManager.Register(StartupScene.Definition);
             SceneManager.Register(DemoScene.Definition);
             SceneManager.Register(EmptyScene.Definition);
+            var firstScene = options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME;
+            if (options.Level is { } level)
+            {
+                if (!LevelEntry.TryRegister(level, Console.Error)) return Program.EXIT_FAILED;
+                firstScene = LevelPlayScene.NAME;
+                if (options.Taps != null) LevelEntry.StartTaps(options.Taps);
+            }
             var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
-            SceneManager.LoadScene(options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME);
+            SceneManager.LoadScene(firstScene);
             host.Run(options.Frames);
             if (recorder != null) Console.WriteLine(recorder.Stats.Summary());
         }

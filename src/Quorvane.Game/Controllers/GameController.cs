@@ -19,10 +19,17 @@ public class GameController : Component
 
     public static float LastGameOverDelay { get; private set; }
 
+    /// <summary>Raised after a level is won, for whatever shows the result.</summary>
+    public static event SimpleCallback? LevelCompleted;
+
+    /// <summary>Raised after a level is lost; the result screen is due <see cref="LastGameOverDelay"/> seconds later.</summary>
+    public static event SimpleCallback? LevelFailed;
+
     public static void GameComplete()
     {
         GameCompleteCalls++;
         Log.Info($"{LOG_PREFIX}Level complete.");
+        LevelCompleted?.Invoke();
     }
 
     public static void GameOver(bool allowRevive, float delay)
@@ -31,6 +38,7 @@ public class GameController : Component
         LastGameOverAllowsRevive = allowRevive;
         LastGameOverDelay = delay;
         Log.Info($"{LOG_PREFIX}Game over (revive allowed: {allowRevive}, screen after {delay} s).");
+        LevelFailed?.Invoke();
     }
 
     public static void UnloadStatic()
@@ -39,5 +47,7 @@ public class GameController : Component
         GameOverCalls = 0;
         LastGameOverAllowsRevive = false;
         LastGameOverDelay = 0f;
+        LevelCompleted = null;
+        LevelFailed = null;
     }
 }

@@ -7,6 +7,16 @@ namespace Quorvane;
 /// </summary>
 public static class BoardLook
 {
+    /// <summary>
+    /// Steps in every hex's rounded top edge. One step is a chamfer that reads as the rounded edge at
+    /// board scale; more steps add sliver triangles that a software renderer shades block by block,
+    /// about a fifth of the full board's frame time there.
+    /// </summary>
+    public const int BEVEL_STEPS = 1;
+
+    /// <summary>Sides of the stopper's round pad and stud; their centre fans are slivers too.</summary>
+    public const int STOPPER_SEGMENTS = 20;
+
     public const float PLATFORM_RADIUS = 0.47f;
     public const float PLATFORM_HEIGHT = 0.2f;
     public const float PLATFORM_BEVEL = 0.03f;

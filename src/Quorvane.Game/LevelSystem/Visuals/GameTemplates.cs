@@ -43,7 +43,7 @@ public static class GameTemplates
     {
         var platform = Root("Platform", parent);
         platform.Layer = PhysicsHelper.LAYER_GROUND;
-        var mesh = MeshFactory.HexPrism(PLATFORM_RADIUS, PLATFORM_HEIGHT, PLATFORM_BEVEL);
+        var mesh = MeshFactory.HexPrism(PLATFORM_RADIUS, PLATFORM_HEIGHT, PLATFORM_BEVEL, BEVEL_STEPS);
         AddRenderer(platform, mesh, BoardMaterials.Platform);
         platform.AddComponent<MeshCollider>().Mesh = mesh;
         platform.AddComponent<T>();
@@ -64,7 +64,7 @@ public static class GameTemplates
         TileStepClips.AddStates(animator);
 
         var body = Child(TILE_BODY, model.Transform, TILE_HEIGHT / 2f);
-        var bodyRenderer = AddRenderer(body, MeshFactory.HexPrism(TILE_RADIUS, TILE_HEIGHT, TILE_BEVEL), BoardMaterials.TileBody);
+        var bodyRenderer = AddRenderer(body, MeshFactory.HexPrism(TILE_RADIUS, TILE_HEIGHT, TILE_BEVEL, BEVEL_STEPS), BoardMaterials.TileBody);
 
         var arrow = Child(TILE_ARROW, model.Transform, TILE_HEIGHT);
         var outline = Child(TILE_ARROW_OUTLINE, arrow.Transform, OUTLINE_THICKNESS / 2f + 0.002f);
@@ -86,9 +86,9 @@ public static class GameTemplates
     {
         var stopper = Root("Stopper", parent);
         var pad = Child("Pad", stopper.Transform, PLATFORM_TOP + STOPPER_HEIGHT / 2f);
-        AddRenderer(pad, MeshFactory.Cylinder(STOPPER_RADIUS, STOPPER_HEIGHT), BoardMaterials.Stopper);
+        AddRenderer(pad, MeshFactory.Cylinder(STOPPER_RADIUS, STOPPER_HEIGHT, STOPPER_SEGMENTS), BoardMaterials.Stopper);
         var cap = Child("Cap", stopper.Transform, PLATFORM_TOP + STOPPER_CAP_HEIGHT / 2f);
-        AddRenderer(cap, MeshFactory.Cylinder(STOPPER_CAP_RADIUS, STOPPER_CAP_HEIGHT), BoardMaterials.StopperCap);
+        AddRenderer(cap, MeshFactory.Cylinder(STOPPER_CAP_RADIUS, STOPPER_CAP_HEIGHT, STOPPER_SEGMENTS), BoardMaterials.StopperCap);
         stopper.AddComponent<StopperInteractableObjectBehavior>();
         return stopper;
     }
@@ -98,7 +98,7 @@ public static class GameTemplates
     {
         var wall = Root("Wall", parent);
         var block = Child("Block", wall.Transform, PLATFORM_TOP + WALL_HEIGHT / 2f);
-        AddRenderer(block, MeshFactory.HexPrism(WALL_RADIUS, WALL_HEIGHT, WALL_BEVEL), BoardMaterials.Wall);
+        AddRenderer(block, MeshFactory.HexPrism(WALL_RADIUS, WALL_HEIGHT, WALL_BEVEL, BEVEL_STEPS), BoardMaterials.Wall);
         wall.AddComponent<WallInteractableObjectBehavior>();
         return wall;
     }

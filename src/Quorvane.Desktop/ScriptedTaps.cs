@@ -1,0 +1,76 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Desktop;
+
+/// <summary>
+/// Plays a <see cref="TapScript"/> through the real input path: after a settle, each tap projects the
+/// cell's platform centre through the main camera and holds the scripted pointer there for one frame.
+/// </summary>
+internal sealed class ScriptedTaps : Component
+{
+    /// <summary>Frames before the first tap: the level is built and framed, and the first frames' hitches are over.</summary>
+    public const int SETTLE_FRAMES = 30;
+
+    /// <summary>Frames from one listed tap to the next: long enough to watch each move.</summary>
+    public const int TAP_INTERVAL = 45;
+
+    /// <summary>Frames between taps of every tile: a press and a release, as fast as input can take them.</summary>
+    public const int ALL_TILES_INTERVAL = 2;
+
+    private const string LOG_PREFIX = "[Scripted Taps]: ";
+
+    private readonly List<Vector2Int> cells = new();
+    private ScriptedPointer? pointer;
+    private TapScript? script;
+    private int frame;
+    private int next;
+    private bool pressed;
+
+    public void Play(TapScript tapScript, ScriptedPointer scriptedPointer)
+    {
+        script = tapScript;
+        pointer = scriptedPointer;
+        cells.Clear();
+        cells.AddRange(tapScript.Cells);
+    }
+
+    protected override void Update()
+    {
+        if (script == null || pointer == null) return;
+        if (pressed)
+        {
+            pointer.Release();
+            pressed = false;
+        }
+        var interval = script.AllTiles ? ALL_TILES_INTERVAL : TAP_INTERVAL;
+        if (frame++ != SETTLE_FRAMES + next * interval) return;
+        if (next == 0 && script.AllTiles) CollectTiles();
+        if (next >= cells.Count)
+        {
+            script = null;
+            return;
+        }
+        Press(cells[next++]);
+    }
+
+    private void CollectTiles()
+    {
+        var tiles = LevelController.LevelRepresentation?.Tiles;
+        if (tiles == null) return;
+        for (var i = 0; i < tiles.Count; i++) cells.Add(tiles[i].MatrixPosition);
+    }
+
+    private void Press(Vector2Int cell)
+    {
+        var camera = Camera.Main;
+        if (camera == null || !LevelPlayScene.TryGetCellPoint(cell, out var world))
+        {
+            Log.Warning($"{LOG_PREFIX}no cell {cell} to tap on this board.");
+            return;
+        }
+        var screen = camera.WorldToScreenPoint(world);
+        pointer!.Press(new Vector2(screen.X, screen.Y));
+        pressed = true;
+    }
+}

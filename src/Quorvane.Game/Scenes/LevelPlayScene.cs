@@ -1,0 +1,83 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// A scene that plays one shipped level on its own: the framing camera, pointer input and picking,
+/// the level controller with the drawn look, and the level HUD. It is the developer's way into a
+/// level without the menus; the game's own scene flow builds the same pieces.
+/// </summary>
+public static class LevelPlayScene
+{
+    public const string NAME = "Level Play";
+    public const string LOG_PREFIX = "[Level Play]: ";
+
+    /// <summary>Narrower than the engine default: the boards are wider than deep, so a portrait view frames them with less empty sky.</summary>
+    public const float CAMERA_FIELD_OF_VIEW = 34f;
+
+    // Only random levels draw from it, and the developer entry plays authored ones.
+    private const int DATABASE_SEED = 1;
+
+    /// <summary>The backdrop behind the board; the renderer fades it into a gradient.</summary>
+    public static Color Background => Color.FromHex("#2E3566");
+
+    /// <summary>The shipped levels from the content folder with the drawn object records.</summary>
+    public static LevelDatabase LoadDatabase()
+    {
+        var database = LevelFileLoader.LoadFromContent().ToDatabase(new SeededUniformRandom(DATABASE_SEED));
+        database.interactableObjects = GameTemplates.CreateInteractableObjects();
+        return database;
+    }
+
+    /// <summary>The scene playing level <paramref name="levelNumber"/> (1-based) of <paramref name="database"/>.</summary>
+    public static SceneDefinition Create(int levelNumber, LevelDatabase database) => new(NAME, _ => Build(levelNumber, database));
+
+    /// <summary>
+    /// The top centre of a cell's platform in world space, where a tap on the cell lands; false when
+    /// no level is built or the board has no platform there.
+    /// </summary>
+    public static bool TryGetCellPoint(Vector2Int cell, out Vector3 world)
+    {
+        world = default;
+        var board = LevelController.LevelRepresentation;
+        if (board == null || board.PlatformsGrid.Get(cell.X, cell.Y) == null) return false;
+        world = board.LevelTransform.TransformPoint(board.GetPosition(cell) with { Y = BoardLook.PLATFORM_TOP });
+        return true;
+    }
+
+    private static void Build(int levelNumber, LevelDatabase database)
+    {
+        PhysicsHelper.DefineLayers();
+        // The start-up modules create the scheduler; opened directly, the scene brings its own.
+        if (Tween.Instance == null) Tween.Create();
+        CreateCamera();
+
+        var game = new GameObject("Game");
+        game.AddComponent<InputController>();
+        game.AddComponent<RaycastController>();
+        game.AddComponent<LevelPlayOutcome>();
+        RaycastController.Init();
+
+        ActiveSession.Current.SetLevelIndex(levelNumber - 1);
+        var controller = new GameObject("Level Controller").AddComponent<LevelController>();
+        var visuals = GameTemplates.CreateVisualsData();
+        visuals.tilePlatformPrefab = GameTemplates.Platform<LevelPlayPlatform>;
+        controller.visualsData = visuals;
+        controller.Init(database);
+        if (LevelController.IsLevelLoaded) Log.Info($"{LOG_PREFIX}level {levelNumber}, {LevelController.MovesCount} moves");
+
+        LevelPlayHud.Create(levelNumber);
+    }
+
+    private static void CreateCamera()
+    {
+        var cameraObject = new GameObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.FieldOfView = CAMERA_FIELD_OF_VIEW;
+        camera.BackgroundColor = Background;
+        cameraObject.AddComponent<CameraController>();
+        cameraObject.AddComponent<LevelPlayFraming>();
+    }
+}
