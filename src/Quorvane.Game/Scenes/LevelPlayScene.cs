@@ -49,8 +49,9 @@ public static class LevelPlayScene
     private static void Build(int levelNumber, LevelDatabase database)
     {
         PhysicsHelper.DefineLayers();
-        // The start-up modules create the scheduler; opened directly, the scene brings its own.
+        // The start-up modules create the scheduler and the sounds; opened directly, the scene brings its own.
         if (Tween.Instance == null) Tween.Create();
+        if (!AudioController.IsInitialised) AudioController.Init(GameSounds.CreateClips());
         CreateCamera();
 
         var game = new GameObject("Game");
