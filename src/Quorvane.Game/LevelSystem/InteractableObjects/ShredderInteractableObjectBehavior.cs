@@ -23,7 +23,7 @@ public class ShredderInteractableObjectBehavior : InteractableObjectBehavior
         LevelController.CheckCompleteStatus();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (visualsTransform == null) return;
         var turn = MathX.FromEuler(0f, rotationSpeed * Time.FixedDeltaTime, 0f);

@@ -63,7 +63,7 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         [new StoredData(direction), new StoredData(Turned(direction, 2)), new StoredData(Turned(direction, 4))];
 
     // Carried contents orbit without turning, so arrows point the same way after the turn.
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (!isBusy) return;
         for (var i = 0; i < storedDatas.Length; i++) storedDatas[i].Update();
