@@ -44,7 +44,7 @@ public sealed class KeyMovementBehavior : Component
         tweenCaseCollection.AddTween(Transform.DOLocalMoveY(Transform.LocalPosition.Y + yOffset, yDuration).OnComplete(OnLifted));
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (isLinked && IsTargetGone()) Remove();
     }
