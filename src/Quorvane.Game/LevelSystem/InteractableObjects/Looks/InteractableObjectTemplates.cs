@@ -5,12 +5,12 @@ namespace Quorvane;
 
 /// <summary>
 /// The drawn templates of the object kinds and the level database records that carry them.
-/// Every part sits on the platform's top face (0.125 below the tile plane) and fits its hex cell.
+/// Every part sits on the platform's top face (<see cref="BoardLook.PLATFORM_TOP"/>) and fits its hex cell.
 /// </summary>
 public static partial class InteractableObjectTemplates
 {
     /// <summary>Height of the platform's top face in the tile's space.</summary>
-    public const float FLOOR = -0.125f;
+    public const float FLOOR = BoardLook.PLATFORM_TOP;
 
     /// <summary>One record per object kind, each with its drawn template.</summary>
     public static LevelInteractableObjectData[] CreateRecords() =>
@@ -22,6 +22,7 @@ public static partial class InteractableObjectTemplates
         Record(InteractableObjectType.Wall, Wall),
         Record(InteractableObjectType.RotatorDouble, RotatorDouble),
         Record(InteractableObjectType.RotatorTripple, RotatorTripple),
+        Record(InteractableObjectType.Key, Key),
     ];
 
     /// <summary>A low gold ring round a short dark post: tiles stop here.</summary>
@@ -100,6 +101,27 @@ public static partial class InteractableObjectTemplates
         bomb.hitParticle = ObjectLook.Burst("Hit Particle", t, Color.FromHex("#FF8A2A"), 4f, 0.7f);
         bomb.explosionSound = ObjectSounds.Hit;
         return bomb.GameObject;
+    }
+
+    /// <summary>A golden key hovering over a faint shadow; it flies off to the chain it opens.</summary>
+    public static GameObject Key(Transform parent)
+    {
+        var key = ObjectLook.Root<KeyInteractableObjectBehavior>("Key", parent);
+        var t = key.Transform;
+        ObjectLook.Part("Shadow", t, MeshFactory.Cylinder(), ObjectPalette.Post, new Vector3(0f, FLOOR + 0.005f, 0f), new Vector3(0.36f, 0.01f, 0.36f));
+        var flyer = ObjectLook.Node("Flying Key", t, new Vector3(0f, FLOOR + 0.3f, 0f));
+        var model = ObjectLook.Node("Model", flyer);
+        model.GameObject.AddComponent<HoverBehavior>();
+        ObjectLook.Part("Bow", model, ObjectMeshes.Ring, ObjectPalette.Gold, new Vector3(0f, 0f, -0.14f), new Vector3(0.26f, 0.4f, 0.26f));
+        ObjectLook.Part("Shaft", model, MeshFactory.Cube(), ObjectPalette.Gold, new Vector3(0f, 0f, 0.06f), new Vector3(0.055f, 0.045f, 0.3f));
+        ObjectLook.Part("Bit", model, MeshFactory.Cube(), ObjectPalette.Gold, new Vector3(0.055f, 0f, 0.17f), new Vector3(0.07f, 0.045f, 0.05f));
+        ObjectLook.Part("Bit", model, MeshFactory.Cube(), ObjectPalette.Gold, new Vector3(0.045f, 0f, 0.09f), new Vector3(0.05f, 0.045f, 0.035f));
+        var flight = flyer.GameObject.AddComponent<KeyMovementBehavior>();
+        flight.moveOffset = new Vector3(0f, 0.15f, 0f);
+        flight.moveEasing = Ease.Type.SineInOut;
+        flight.targetRotation = new Vector3(0f, 90f, 0f);
+        key.keyBehavior = flight;
+        return key.GameObject;
     }
 
     private static LevelInteractableObjectData Record(InteractableObjectType type, Func<Transform, GameObject> prefab) => new() { type = type, prefab = prefab };
