@@ -37,7 +37,7 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
 
     public override void OnClicked()
     {
-        if (isBusy) return;
+        if (isBusy || IsRingReserved()) return;
         ObjectFeedback.PlaySound(activateSound);
         isBusy = true;
 
@@ -51,6 +51,22 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         LevelController.ConsumeMove();
         LevelController.CheckCompleteStatus();
         OnInteractableObjectUsed();
+    }
+
+    /// <summary>
+    /// A tile is travelling to rest on a ring cell. Turning now would set the ring down over it when it
+    /// arrives and leave it off the grid for good, so the tap is refused like a tap on a busy rotator.
+    /// </summary>
+    public bool IsRingReserved()
+    {
+        var platforms = LevelController.LevelRepresentation?.PlatformsGrid;
+        if (platforms == null) return false;
+        for (var i = 0; i < storedDatas.Length; i++)
+        {
+            var cell = RingCell(i);
+            if (platforms.Get(cell.X, cell.Y) is { IsBusy: true }) return true;
+        }
+        return false;
     }
 
     /// <summary>The board cell of ring entry <paramref name="index"/>.</summary>
