@@ -109,6 +109,21 @@ public sealed class RotatorTurnTests
     }
 
     [Fact]
+    public void Without_a_tween_scheduler_the_turn_happens_at_once()
+    {
+        using var scene = new ObjectScene(".", "D", "w");
+        var tile = scene.Tile(0, 0)!;
+        Quorvane.Tween.UnloadStatic();
+
+        scene.Tap(0, 1);
+
+        var rotator = (RotatorInteractableObjectBehavior)scene.Object(0, 1)!;
+        Assert.False(rotator.IsBusy);
+        Assert.Same(tile, scene.Tile(0, 2));
+        Assert.Equal(19, LevelController.MovesCount);
+    }
+
+    [Fact]
     public void A_use_melts_one_turn_of_every_ice_on_the_board()
     {
         var level = ObjectScene.Level("w.", "D.", ".w");

@@ -100,7 +100,15 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
             return;
         }
         var startAngle = MathX.ToEuler(disc.LocalRotation).Y;
-        disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION).OnComplete(() =>
+        var lift = disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION);
+        if (!lift.IsActive)
+        {
+            // No scheduler to animate it: the disc turns at once, so the rotator never stays busy.
+            disc.LocalRotation = MathX.FromEuler(0f, startAngle + rotateAngle, 0f);
+            SetDown();
+            return;
+        }
+        lift.OnComplete(() =>
             Tween.DoFloat(0f, rotateAngle, ROTATE_SHARE * TURN_DURATION, angle => disc.LocalRotation = MathX.FromEuler(0f, startAngle + angle, 0f)).OnComplete(() =>
                 disc.DOLocalMoveY(0f, LIFT_SHARE * TURN_DURATION).OnComplete(SetDown)));
     }
@@ -118,5 +126,5 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         isBusy = false;
     }
 
-    private static Direction Turned(Direction direction, int steps) => (Direction)(((int)direction + steps) % 6);
+    private static Direction Turned(Direction direction, int steps) => (Direction)(((int)direction + steps) % DirectionHelper.Directions.Length);
 }
