@@ -32,6 +32,9 @@ internal sealed class EffectBoard : IDisposable
         return new EffectBoard(level);
     }
 
+    /// <summary>A level made elsewhere, for example read from a level file.</summary>
+    public static EffectBoard FromLevel(LevelData level) => new(level);
+
     /// <summary>Lays effects on the cell at column x, row y (row 0 at the bottom).</summary>
     public EffectBoard With(int x, int y, params TileEffectData[] effects)
     {
@@ -39,7 +42,8 @@ internal sealed class EffectBoard : IDisposable
         return this;
     }
 
-    public EffectBoard Load()
+    /// <summary>Builds the level; <paramref name="drawn"/> uses the game's drawn tiles in place of the probe look.</summary>
+    public EffectBoard Load(bool drawn = false)
     {
         LevelController.UnloadStatic();
         ChainManager.UnloadStatic();
@@ -53,7 +57,9 @@ internal sealed class EffectBoard : IDisposable
             interactableObjects = [.. BoardTemplates.CreateInteractableObjects(), new LevelInteractableObjectData { type = InteractableObjectType.RotatorDouble, prefab = RotatorTemplate }],
         };
         var controller = new GameObject("Level Controller").AddComponent<LevelController>();
-        controller.visualsData = new TilesVisualsData { tilePlatformPrefab = BoardTemplates.Platform, tileGamePrefab = ProbeTile, colors = BoardTemplates.CreateColors() };
+        controller.visualsData = drawn
+            ? GameTemplates.CreateVisualsData()
+            : new TilesVisualsData { tilePlatformPrefab = BoardTemplates.Platform, tileGamePrefab = ProbeTile, colors = BoardTemplates.CreateColors() };
         controller.Init(database);
         return this;
     }
