@@ -16,9 +16,7 @@ public sealed class ChainAndKeyTests
         var holder = new GameObject("Key Object");
         holder.Transform.SetParent(level.Board.LevelTransform, false);
         holder.Transform.Position = level.TileAt(4, 0).Transform.Position;
-        var key = new GameObject("Key");
-        key.Transform.SetParent(holder.Transform, false);
-        return key.AddComponent<KeyMovementBehavior>();
+        return KeyTemplates.FlyingKey(holder.Transform);
     }
 
     /// <summary>Collects keys one after another in the same frame, as a tile crossing several key cells does.</summary>
@@ -86,14 +84,13 @@ public sealed class ChainAndKeyTests
     }
 
     [Fact]
-    public void Key_lifts_arcs_over_and_lands_on_the_padlock()
+    public void Key_lifts_arcs_over_lands_on_the_padlock_and_turns_there()
     {
         using var level = Chained(1, 1);
         var chain = level.EffectAt<ChainEffectBehavior>(0, 0);
         var padlock = chain.ChainVisualsBehavior.LockObject!.Transform.Position;
         var key = KeyOnBoard(level);
         var holder = key.Transform.Parent!;
-        key.moveOffset = new Vector3(0f, 0.1f, 0f);
         var start = key.Transform.Position;
 
         key.StartMovement(chain);
@@ -101,15 +98,18 @@ public sealed class ChainAndKeyTests
         GameObject.Destroy(holder.GameObject);
         var highest = float.MinValue;
         var last = start;
+        var turn = Quaternion.Identity;
         while (GameObject.IsAlive(key.GameObject))
         {
             last = key.Transform.Position;
+            turn = key.Transform.Rotation;
             highest = MathF.Max(highest, last.Y);
             level.Host.RunFrames(1);
         }
 
         Assert.True(Vector3.Distance(padlock + key.moveOffset, last) < 1e-3f, $"landed at {last}");
         Assert.True(highest > MathF.Max(start.Y + key.yOffset, last.Y) + 0.3f, $"highest point {highest}");
+        Assert.True(MathF.Abs(Quaternion.Dot(MathX.FromEuler(key.targetRotation), turn)) > 0.9999f, "turned in the lock on arrival");
         Assert.Equal(0, chain.VisualKeysAmount);
     }
 
