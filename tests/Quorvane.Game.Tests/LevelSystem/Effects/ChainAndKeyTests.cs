@@ -141,6 +141,20 @@ public sealed class ChainAndKeyTests
     }
 
     [Fact]
+    public void Frames_of_a_key_in_flight_allocate_nothing()
+    {
+        using var level = Chained(1, 2);
+        SendKeys(level, 2, out var keys);
+        level.Host.RunSeconds(0.4f);
+        Assert.True(keys.TrueForAll(key => key.IsLinked));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        level.Host.RunFrames(6);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Chain_needing_no_key_leaves_the_tile_free()
     {
         using var level = Chained(0, 1);
