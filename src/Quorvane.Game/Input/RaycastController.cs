@@ -54,9 +54,9 @@ public class RaycastController : Component
     protected override void LateUpdate() => Pick();
 
     /// <summary>
-    /// At most one pick a frame, however many controllers there are, only for a press that began this frame. Taps on a pop-up or on any UI
-    /// graphic stay with the UI. Only the first collider along the ray counts: an object in front of a
-    /// platform without a clickable swallows the tap.
+    /// At most one pick a frame, however many controllers there are, and only for a press that began
+    /// this frame. Taps on a pop-up or on any UI graphic stay with the UI. Only the first collider along
+    /// the ray counts: an object in front of a platform without a clickable swallows the tap.
     /// </summary>
     private static void Pick()
     {

@@ -131,7 +131,7 @@ public sealed class TileLookTests : IDisposable
     }
 
     [Fact]
-    public void Drawn_cells_leave_gaps_and_tiles_float_just_above_their_platform()
+    public void Drawn_cells_leave_gaps_and_tiles_float_just_above_their_platform_and_any_stopper()
     {
         var platform = GameTemplates.Platform(level);
         platform.Transform.Position = new Vector3(0f, LevelRepresentation.PLATFORM_Y_POSITION, 0f);
@@ -147,6 +147,10 @@ public sealed class TileLookTests : IDisposable
         // The outlined arrow lies on the body's flat top, inside the rounded edge.
         Assert.InRange(outline.Min.Y - body.Max.Y, 0f, 0.01f);
         Assert.True(outline.Max.Z < body.Max.Z - BoardLook.TILE_BEVEL && outline.Min.Z > body.Min.Z + BoardLook.TILE_BEVEL, "the arrow runs over the bevel");
+        // A tile resting on a stopper stands over it without cutting into it.
+        var stopper = GameTemplates.Stopper(level);
+        foreach (var renderer in stopper.GetComponentsInChildren<MeshRenderer>())
+            Assert.InRange(WorldBounds(renderer).Max.Y, platformBounds.Max.Y, body.Min.Y);
     }
 
     private static Vector3 CellPoint(Vector2Int cell) =>

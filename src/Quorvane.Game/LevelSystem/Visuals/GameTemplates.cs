@@ -81,7 +81,7 @@ public static class GameTemplates
         return tile;
     }
 
-    /// <summary>A low light pad with a dark stud on the dark floor: the cell a sliding tile stops on.</summary>
+    /// <summary>A flat light disc with a dark stud on the dark floor: the cell a sliding tile comes to rest on, drawn under the tile.</summary>
     public static GameObject Stopper(Transform parent)
     {
         var stopper = Root("Stopper", parent);
