@@ -4,7 +4,7 @@ namespace Quorvane.Tests.LevelSystem.Effects;
 
 /// <summary>
 /// A level played headless through the real level controller, with the real effect and object templates.
-/// Board text is as in <see cref="BoardFixture"/>, plus 'R' for a double rotator and 'k' for a key; effects
+/// Board text is as in <see cref="BoardFixture"/>, plus 'R' and 'T' for a double and a triple rotator and 'k' for a key; effects
 /// are laid on cells before the level loads. Tiles carry a probe look that records what the effects did to it.
 /// </summary>
 internal sealed class EffectBoard : IDisposable
@@ -23,7 +23,7 @@ internal sealed class EffectBoard : IDisposable
     /// <summary>A level from board text with the given budget; load it with <see cref="Load"/> once its effects are laid.</summary>
     public static EffectBoard Create(int moves, params string[] rows)
     {
-        var level = BoardFixture.Level(rows.Select(row => row.Replace('R', '.').Replace('k', '.')).ToArray());
+        var level = BoardFixture.Level(rows.Select(row => row.Replace('R', '.').Replace('T', '.').Replace('k', '.')).ToArray());
         level.moves = moves;
         var height = rows.Length;
         for (var y = 0; y < height; y++)
@@ -32,6 +32,7 @@ internal sealed class EffectBoard : IDisposable
             {
                 var symbol = rows[height - 1 - y][x];
                 if (symbol == 'R') level.levelElements![y * level.size.X + x] = Object(InteractableObjectType.RotatorDouble);
+                if (symbol == 'T') level.levelElements![y * level.size.X + x] = Object(InteractableObjectType.RotatorTripple);
                 if (symbol == 'k') level.levelElements![y * level.size.X + x] = Object(InteractableObjectType.Key);
             }
         }
