@@ -14,6 +14,9 @@ public abstract class TileEffectBehavior : Component
     protected TileEffectData? effectData;
     protected TileEffectType type;
 
+    private bool isCovering;
+    private Material? coverMaterial;
+
     public int OrderID => orderID;
 
     public bool IsActive => isActive;
@@ -84,5 +87,66 @@ public abstract class TileEffectBehavior : Component
         isActive = false;
         GameObject.SetActive(false);
         if (linkedTile != null) OnDisabled(linkedTile);
+    }
+
+    /// <summary>Shows or hides the objects of the tile's other active effects; they stay active either way.</summary>
+    protected void SetOtherEffectsShown(bool shown)
+    {
+        if (linkedTile == null) return;
+        var effects = linkedTile.Effects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var effect = effects[i];
+            if (effect != this && effect.isActive) effect.GameObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>
+    /// Ends a covering effect once its sound has played: its particle set free to finish on its own,
+    /// the effect switched off, and the tile's other active effects shown again.
+    /// </summary>
+    protected void Uncover(EffectParticle? particle)
+    {
+        particle?.PlayDetached();
+        DisableEffect();
+        SetOtherEffectsShown(true);
+    }
+
+    /// <summary>Only the rotators report being used; their turn counts like a move for the timed effects.</summary>
+    protected static bool IsRotator(InteractableObjectBehavior interactableObjectBehavior) =>
+        interactableObjectBehavior.Type is InteractableObjectType.RotatorDouble or InteractableObjectType.RotatorTripple;
+
+    /// <summary>Lays a material over the tile and hides its arrow, for effects that keep the arrow a secret.</summary>
+    protected void CoverTile(LevelTileBehavior tile, Material? material)
+    {
+        isCovering = true;
+        coverMaterial = material;
+        var visuals = tile.GetComponent<TileVisuals>();
+        if (visuals == null) return;
+        // One override at a time, so the tile's own material is what a later reset brings back.
+        visuals.ResetOverridedMaterial();
+        if (material != null) visuals.ApplyOverrideMaterial(material);
+        visuals.SetArrowState(false);
+    }
+
+    /// <summary>
+    /// Gives the tile its own material and arrow back, unless another active effect still covers it:
+    /// then that effect's cover is laid again and the arrow stays hidden.
+    /// </summary>
+    protected void UncoverTile(LevelTileBehavior tile)
+    {
+        isCovering = false;
+        var visuals = tile.GetComponent<TileVisuals>();
+        if (visuals == null) return;
+        visuals.ResetOverridedMaterial();
+        var effects = tile.Effects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var other = effects[i];
+            if (other == this || !other.isActive || !other.isCovering) continue;
+            other.CoverTile(tile, other.coverMaterial);
+            return;
+        }
+        visuals.SetArrowState(true);
     }
 }

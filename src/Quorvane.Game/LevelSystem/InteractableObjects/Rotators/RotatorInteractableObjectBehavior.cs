@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// A disc the player taps to carry the contents of the cells around it one step round the ring.
+/// Tiles keep their arrows; the turn costs a move. Tiles cannot enter the rotator's own cell.
+/// </summary>
+public partial class RotatorInteractableObjectBehavior : InteractableObjectBehavior
+{
+    /// <summary>Length of a whole turn: lift, rotate, lower.</summary>
+    public const float TURN_DURATION = 0.5f;
+
+    /// <summary>Height the disc is lifted to while it turns.</summary>
+    public const float LIFT_HEIGHT = 0.25f;
+
+    private const float LIFT_SHARE = 0.15f;
+    private const float ROTATE_SHARE = 0.7f;
+
+    public RotatorType type;
+    public Transform? rotatingVisualsTransform;
+    public AudioClip? activateSound;
+    public bool isBusy;
+    public StoredData[] storedDatas = Array.Empty<StoredData>();
+    public int rotateAngle;
+
+    public bool IsBusy => isBusy;
+
+    public override void OnCreated()
+    {
+        var direction = data?.rotateDirection ?? Direction.Up;
+        if (rotatingVisualsTransform != null) rotatingVisualsTransform.LocalRotation = MathX.FromEuler(0f, DirectionHelper.Get(direction).Angle, 0f);
+        storedDatas = type == RotatorType.Double ? GetDoubleStoredData(direction) : GetTrippleStoredData(direction);
+        rotateAngle = storedDatas.Length == 0 ? 0 : 360 / storedDatas.Length;
+    }
+
+    public override void OnClicked()
+    {
+        if (isBusy || IsRingReserved()) return;
+        ObjectFeedback.PlaySound(activateSound);
+        isBusy = true;
+
+        for (var i = 0; i < storedDatas.Length; i++)
+        {
+            storedDatas[i].Collect(RingCell(i));
+            storedDatas[i].SetParent(rotatingVisualsTransform);
+        }
+        StartTurn();
+
+        LevelController.ConsumeMove();
+        LevelController.CheckCompleteStatus();
+        OnInteractableObjectUsed();
+    }
+
+    /// <summary>
+    /// A tile is travelling to rest on a ring cell. Turning now would set the ring down over it when it
+    /// arrives and leave it off the grid for good, so the tap is refused like a tap on a busy rotator.
+    /// </summary>
+    public bool IsRingReserved()
+    {
+        var platforms = LevelController.LevelRepresentation?.PlatformsGrid;
+        if (platforms == null) return false;
+        for (var i = 0; i < storedDatas.Length; i++)
+        {
+            var cell = RingCell(i);
+            if (platforms.Get(cell.X, cell.Y) is { IsBusy: true }) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The board cell of ring entry <paramref name="index"/>.</summary>
+    public Vector2Int RingCell(int index) => position + storedDatas[index].GetOffset(position);
+
+    protected static StoredData[] GetDoubleStoredData(Direction direction) =>
+        [new StoredData(direction), new StoredData(Turned(direction, 3))];
+
+    protected static StoredData[] GetTrippleStoredData(Direction direction) =>
+        [new StoredData(direction), new StoredData(Turned(direction, 2)), new StoredData(Turned(direction, 4))];
+
+    // Carried contents orbit without turning, so arrows point the same way after the turn.
+    protected override void FixedUpdate() => HoldOrientations();
+
+    // The disc turns in the frame's animation pass, after the physics step: holding again here keeps
+    // the drawn frame from showing the carried contents turned by that frame's share of the turn.
+    protected override void LateUpdate() => HoldOrientations();
+
+    private void HoldOrientations()
+    {
+        if (!isBusy) return;
+        for (var i = 0; i < storedDatas.Length; i++) storedDatas[i].Update();
+    }
+
+    private void StartTurn()
+    {
+        var disc = rotatingVisualsTransform;
+        if (disc == null)
+        {
+            SetDown();
+            return;
+        }
+        var startAngle = MathX.ToEuler(disc.LocalRotation).Y;
+        var lift = disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION);
+        if (!lift.IsActive)
+        {
+            // No scheduler to animate it: the disc turns at once, so the rotator never stays busy.
+            disc.LocalRotation = MathX.FromEuler(0f, startAngle + rotateAngle, 0f);
+            SetDown();
+            return;
+        }
+        lift.OnComplete(() =>
+            Tween.DoFloat(0f, rotateAngle, ROTATE_SHARE * TURN_DURATION, angle => disc.LocalRotation = MathX.FromEuler(0f, startAngle + angle, 0f)).OnComplete(() =>
+                disc.DOLocalMoveY(0f, LIFT_SHARE * TURN_DURATION).OnComplete(SetDown)));
+    }
+
+    private void SetDown()
+    {
+        var board = LevelController.LevelRepresentation;
+        var count = storedDatas.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var entry = storedDatas[i];
+            entry.SetParent(board?.LevelTransform);
+            entry.Release(RingCell((i + 1) % count));
+        }
+        isBusy = false;
+    }
+
+    private static Direction Turned(Direction direction, int steps) => (Direction)(((int)direction + steps) % DirectionHelper.Directions.Length);
+}
