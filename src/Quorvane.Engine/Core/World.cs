@@ -30,6 +30,8 @@ internal static class World
         var index = component.RegistryIndex;
         if (index < 0) return;
         component.RegistryIndex = -1;
+        // A component left over from a previous host holds an index into a registry that is gone.
+        if (index >= live.Count || !ReferenceEquals(live[index], component)) return;
         live[index] = null;
         hasHoles = true;
     }

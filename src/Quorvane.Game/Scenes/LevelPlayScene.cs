@@ -26,7 +26,8 @@ public static class LevelPlayScene
     public static LevelDatabase LoadDatabase()
     {
         var database = LevelFileLoader.LoadFromContent().ToDatabase(new SeededUniformRandom(DATABASE_SEED));
-        database.interactableObjects = GameTemplates.CreateInteractableObjects();
+        database.effects = EffectTemplates.CreateEffects();
+        database.interactableObjects = InteractableObjectTemplates.CreateRecords();
         return database;
     }
 
@@ -49,8 +50,9 @@ public static class LevelPlayScene
     private static void Build(int levelNumber, LevelDatabase database)
     {
         PhysicsHelper.DefineLayers();
-        // The start-up modules create the scheduler and the sounds; opened directly, the scene brings its own.
+        // The start-up modules create the save, the scheduler and the sounds; opened directly, the scene brings its own.
         if (Tween.Instance == null) Tween.Create();
+        if (!SaveController.IsSaveLoaded) SaveController.Init(0f, false, -1f);
         if (!AudioController.IsInitialised) AudioController.Init(GameSounds.CreateClips());
         CreateCamera();
 

@@ -146,4 +146,20 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(child.GameObject.IsDestroyed);
         Assert.DoesNotContain(parent.GameObject, SceneManager.ActiveScene.RootObjects);
     }
+
+    [Fact]
+    public void DestroyingAnObjectLeftFromAnEarlierHostDoesNotDisturbTheNewOne()
+    {
+        var stale = Make("stale");
+        host.Dispose();
+        using var next = new HeadlessHost();
+        var fresh = Make("fresh");
+        next.RunFrames(1);
+
+        GameObject.DestroyImmediate(stale.GameObject);
+        journal.Clear();
+        next.RunFrames(1);
+
+        Assert.Contains("fresh:Update", journal);
+    }
 }

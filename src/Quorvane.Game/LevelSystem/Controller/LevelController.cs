@@ -49,6 +49,7 @@ public partial class LevelController : Component
             return;
         }
         LevelController.levelDatabase = levelDatabase;
+        levelDatabase.Init();
         IsLevelLoaded = false;
         activeVisualsData = visualsData;
         boardContext = new LevelBoardContext(levelDatabase, activeVisualsData);

@@ -57,6 +57,7 @@ internal sealed class EffectBoard : IDisposable
         ActiveSession.UnloadStatic();
         GameController.UnloadStatic();
         Quorvane.Tween.Create();
+        SaveController.Init(0f, false, -1f);
         var database = new LevelDatabase(new SeededUniformRandom(1))
         {
             levels = [level],

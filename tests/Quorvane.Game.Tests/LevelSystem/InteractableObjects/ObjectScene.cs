@@ -22,6 +22,7 @@ internal sealed class ObjectScene : IDisposable
         ResetServices();
         Host = new HeadlessHost();
         Tween.Create();
+        SaveController.Init(0f, false, -1f);
         RaycastController.Init();
         var database = new LevelDatabase(new SeededUniformRandom(1))
         {
