@@ -4,8 +4,8 @@ namespace Quorvane.Engine.Raylib;
 /// GLSL 330 for the world's meshes: a warm key light from above the viewer, a sky-to-ground ambient, a soft
 /// highlight, a cool rim on silhouettes, emission on top. Works in engine world space: positions and normals
 /// come from the instance matrix, the eye and light are passed as engine coordinates.
-/// Ambient, rim and the highlight's light-side fade are worked out per vertex: they barely vary across a triangle,
-/// and a software rasteriser pays for every per-pixel instruction.
+/// Colour, ambient, rim, emission and the highlight's light-side fade are worked out per vertex: they barely vary
+/// across a triangle, and a software rasteriser pays for every per-pixel instruction and every interpolated value.
 /// Attribute and matrix names are raylib's defaults, so its instanced draw binds them itself.
 /// </summary>
 internal static class LitShaderSource
@@ -20,15 +20,16 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
         out vec3 fragNormal;
         out vec3 fragHalf;
-        out vec4 fragColor;
-        out vec3 fragAmbient;
-        out float fragOcclusion;
-        out vec3 fragRim;
+        out vec3 fragSteady;
+        out vec3 fragKey;
         out float fragSpecular;
+        out float fragAlpha;
 
         const vec3 KEY = vec3(1.0, 0.95, 0.86);
         const vec3 SKY = vec3(0.60, 0.70, 0.98);
@@ -40,17 +41,18 @@ internal static class LitShaderSource
             // Exact for rotation and uniform scale, which is all the board uses.
             vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
             vec3 v = normalize(viewPos - world.xyz);
-            float facing = dot(n, lightDir);
-            vec3 ambient = mix(GROUND, SKY, n.y * 0.5 + 0.5);
+            vec4 base = colDiffuse * vertexColor;
             // Darkens the lower half of each piece towards its base, so stacked pieces read as solid blocks.
             float occlusion = 1.0 - 0.45 * clamp(-vertexPosition.y * 4.0, 0.0, 1.0);
-            fragOcclusion = occlusion;
-            fragAmbient = ambient * (0.45 * occlusion);
-            fragRim = SKY * (pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22);
-            fragSpecular = 0.4 * smoothstep(0.0, 0.2, facing);
+            vec3 ambient = mix(GROUND, SKY, n.y * 0.5 + 0.5);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
+            // What does not depend on the per-pixel normal, summed here so the fragment stage only adds it.
+            fragSteady = base.rgb * ambient * (0.45 * occlusion) + SKY * rim + emission;
+            fragKey = base.rgb * KEY * (0.75 * occlusion);
+            fragSpecular = 0.4 * smoothstep(0.0, 0.2, dot(n, lightDir));
+            fragAlpha = base.a;
             fragNormal = n;
             fragHalf = lightDir + v;
-            fragColor = vertexColor;
             gl_Position = mvp * world;
         }
         """;
@@ -59,21 +61,15 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragNormal;
         in vec3 fragHalf;
-        in vec4 fragColor;
-        in vec3 fragAmbient;
-        in float fragOcclusion;
-        in vec3 fragRim;
+        in vec3 fragSteady;
+        in vec3 fragKey;
         in float fragSpecular;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
+        in float fragAlpha;
         uniform vec3 lightDir;
         out vec4 finalColor;
 
-        const vec3 KEY = vec3(1.0, 0.95, 0.86);
-
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
             // Diffuse and highlight stay per pixel: across a bevel the normal turns, and that is what shows the bevel.
             vec3 n = normalize(fragNormal);
             // Wrapped diffuse keeps the shadow side soft instead of black.
@@ -84,7 +80,7 @@ internal static class LitShaderSource
             s4 *= s4;
             float s8 = s4 * s4;
             float specular = s8 * s8 * s8 * s4 * fragSpecular;
-            finalColor = vec4(base.rgb * (fragAmbient + KEY * (diffuse * 0.75 * fragOcclusion)) + vec3(specular) + fragRim + emission, base.a);
+            finalColor = vec4(fragSteady + fragKey * diffuse + vec3(specular), fragAlpha);
         }
         """;
 }

@@ -8,8 +8,8 @@ public class ShaderSourceTests
     public static TheoryData<string, string, string, string> Declarations => new()
     {
         // The names the renderer looks up, and the ones raylib's instanced draw binds by its defaults.
-        { "lit", "fragment", "uniform vec3", InstancedMaterial.EMISSION_UNIFORM },
-        { "lit", "fragment", "uniform vec4", "colDiffuse" },
+        { "lit", "vertex", "uniform vec3", InstancedMaterial.EMISSION_UNIFORM },
+        { "lit", "vertex", "uniform vec4", "colDiffuse" },
         { "lit", "vertex", "uniform vec3", LitShaderSource.VIEW_POSITION_UNIFORM },
         { "lit", "vertex", "uniform vec3", LitShaderSource.LIGHT_DIRECTION_UNIFORM },
         { "lit", "fragment", "uniform vec3", LitShaderSource.LIGHT_DIRECTION_UNIFORM },
