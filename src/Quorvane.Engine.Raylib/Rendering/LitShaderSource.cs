@@ -45,7 +45,8 @@ internal static class LitShaderSource
             // Darkens the lower half of each piece towards its base, so stacked pieces read as solid blocks.
             float occlusion = 1.0 - 0.45 * clamp(-vertexPosition.y * 4.0, 0.0, 1.0);
             vec3 ambient = mix(GROUND, SKY, n.y * 0.5 + 0.5);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.22;
             // What does not depend on the per-pixel normal, summed here so the fragment stage only adds it.
             fragSteady = base.rgb * ambient * (0.45 * occlusion) + SKY * rim + emission;
             fragKey = base.rgb * KEY * (0.75 * occlusion);
