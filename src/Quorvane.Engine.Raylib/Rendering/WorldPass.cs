@@ -4,7 +4,8 @@ namespace Quorvane.Engine.Raylib;
 
 /// <summary>
 /// Draws what <see cref="Camera.Main"/> sees: the framing background, then every render batch with the lit
-/// shader, one instanced call per run of equal colours. Without a camera only the background is drawn.
+/// program (the unlit one for batches that receive no shading), one instanced call per run of equal colours.
+/// Without a camera only the background is drawn.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
@@ -12,6 +13,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly InstanceGroups groups = new();
     private readonly GpuMeshCache meshes = new();
     private readonly LitMaterial lit = new();
+    private readonly InstancedMaterial unlit = new("unlit", UnlitShaderSource.VERTEX, UnlitShaderSource.FRAGMENT);
     private readonly Backdrop backdrop = new();
     private System.Numerics.Matrix4x4 savedView;
     private System.Numerics.Matrix4x4 savedProjection;
@@ -35,19 +37,20 @@ internal sealed unsafe class WorldPass : IDisposable
     {
         meshes.Dispose();
         lit.Dispose();
+        unlit.Dispose();
     }
 
     private void DrawBatch(RenderBatch batch)
     {
         if (!meshes.TryGet(batch.Mesh, out var gpu)) return;
         groups.Fill(batch.Instances);
-        lit.SetShading(batch.ReceiveShading);
+        var program = batch.ReceiveShading ? lit.Program : unlit;
         var matrices = groups.Matrices;
         foreach (var group in groups.Groups)
         {
-            lit.SetColors(group.Color, group.Emission);
+            program.SetColors(group.Color, group.Emission);
             fixed (System.Numerics.Matrix4x4* first = &matrices[group.Start])
-                Raylib_cs.Raylib.DrawMeshInstanced(gpu, lit.Material, first, group.Count);
+                Raylib_cs.Raylib.DrawMeshInstanced(gpu, program.Material, first, group.Count);
         }
     }
 
