@@ -17,7 +17,7 @@ internal sealed class PickingScene : IDisposable
     public PickingScene(params string[] rows)
     {
         Host = new HeadlessHost();
-        var database = new LevelDatabase(new SeededUniformRandom(1)) { interactableObjects = GameTemplates.CreateInteractableObjects() };
+        var database = new LevelDatabase(new SeededUniformRandom(1)) { interactableObjects = InteractableObjectTemplates.CreateRecords() };
         var visuals = GameTemplates.CreateVisualsData();
         visuals.tilePlatformPrefab = GameTemplates.Platform<RecordingPlatform>;
         Board = new LevelRepresentation(BoardFixture.Level(rows), new LevelBoardContext(database, visuals));

@@ -52,7 +52,7 @@ public sealed class LevelPlaySceneTests : IDisposable
         // One tile under a wall: a tap bounces it back and spends the only move.
         var level = BoardFixture.Level("#", "w");
         level.moves = 1;
-        var database = new LevelDatabase(new SeededUniformRandom(1)) { levels = [level], interactableObjects = GameTemplates.CreateInteractableObjects() };
+        var database = new LevelDatabase(new SeededUniformRandom(1)) { levels = [level], interactableObjects = InteractableObjectTemplates.CreateRecords() };
         var hud = Open(1, database);
         Assert.Equal(LevelPlayHud.MovesText(1), hud.MovesLabel!.Value);
 

@@ -41,10 +41,6 @@ public static class BoardLook
     public const float OUTLINE_HEAD_LENGTH = 0.275f;
     public const float OUTLINE_THICKNESS = 0.02f;
 
-    public const float WALL_RADIUS = 0.44f;
-    public const float WALL_HEIGHT = 0.5f;
-    public const float WALL_BEVEL = 0.05f;
-
     // A tile comes to rest on a stopper, so the stopper is a flat marker that fits under a resting
     // tile's lift; its round rim shows past the tile's flat sides.
     public const float STOPPER_RADIUS = 0.4f;

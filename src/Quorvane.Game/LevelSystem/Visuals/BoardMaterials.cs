@@ -22,8 +22,6 @@ public static class BoardMaterials
     /// <summary>The dark rim that keeps the light arrow readable on yellow and light turquoise.</summary>
     public static Material ArrowOutline { get; } = new("Arrow Outline", Color.FromHex("#1B2230")) { RenderOrder = -2 };
 
-    public static Material Wall { get; } = new("Wall", Color.FromHex("#5E6573"));
-
     public static Material Stopper { get; } = new("Stopper", Color.FromHex("#C9CFD9"));
 
     public static Material StopperCap { get; } = new("Stopper Cap", Color.FromHex("#1B2230"));

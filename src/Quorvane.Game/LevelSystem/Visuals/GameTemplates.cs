@@ -26,13 +26,6 @@ public static class GameTemplates
         colors = TilePalette.CreateColors(),
     };
 
-    /// <summary>Records of the drawn object kinds.</summary>
-    public static LevelInteractableObjectData[] CreateInteractableObjects() =>
-    [
-        new LevelInteractableObjectData { type = InteractableObjectType.Stopper, prefab = Stopper },
-        new LevelInteractableObjectData { type = InteractableObjectType.Wall, prefab = Wall },
-    ];
-
     public static GameObject Platform(Transform parent) => Platform<PlatformBehavior>(parent);
 
     /// <summary>
@@ -91,16 +84,6 @@ public static class GameTemplates
         AddRenderer(cap, MeshFactory.Cylinder(STOPPER_CAP_RADIUS, STOPPER_CAP_HEIGHT, STOPPER_SEGMENTS), BoardMaterials.StopperCap);
         stopper.AddComponent<StopperInteractableObjectBehavior>();
         return stopper;
-    }
-
-    /// <summary>A tall stone block standing on its platform, taller than a tile so it reads as an obstacle.</summary>
-    public static GameObject Wall(Transform parent)
-    {
-        var wall = Root("Wall", parent);
-        var block = Child("Block", wall.Transform, PLATFORM_TOP + WALL_HEIGHT / 2f);
-        AddRenderer(block, MeshFactory.HexPrism(WALL_RADIUS, WALL_HEIGHT, WALL_BEVEL, BEVEL_STEPS), BoardMaterials.Wall);
-        wall.AddComponent<WallInteractableObjectBehavior>();
-        return wall;
     }
 
     private static GameObject Root(string name, Transform parent)

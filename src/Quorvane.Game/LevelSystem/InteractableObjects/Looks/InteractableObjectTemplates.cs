@@ -15,7 +15,7 @@ public static partial class InteractableObjectTemplates
     /// <summary>One record per object kind, each with its drawn template.</summary>
     public static LevelInteractableObjectData[] CreateRecords() =>
     [
-        Record(InteractableObjectType.Stopper, Stopper),
+        Record(InteractableObjectType.Stopper, GameTemplates.Stopper),
         Record(InteractableObjectType.Rotate, Rotate),
         Record(InteractableObjectType.Shredder, Shredder),
         Record(InteractableObjectType.Bomb, Bomb),
@@ -24,17 +24,6 @@ public static partial class InteractableObjectTemplates
         Record(InteractableObjectType.RotatorTripple, RotatorTripple),
         Record(InteractableObjectType.Key, Key),
     ];
-
-    /// <summary>A low gold ring round a short dark post: tiles stop here.</summary>
-    public static GameObject Stopper(Transform parent)
-    {
-        var stopper = ObjectLook.Root<StopperInteractableObjectBehavior>("Stopper", parent);
-        var t = stopper.Transform;
-        ObjectLook.Part("Ring", t, ObjectMeshes.Ring, ObjectPalette.PostRing, new Vector3(0f, FLOOR + 0.03f, 0f), new Vector3(0.72f));
-        ObjectLook.Part("Post", t, MeshFactory.Cylinder(), ObjectPalette.Post, new Vector3(0f, FLOOR + 0.11f, 0f), new Vector3(0.18f, 0.22f, 0.18f));
-        ObjectLook.Part("Cap", t, MeshFactory.Cylinder(), ObjectPalette.PostRing, new Vector3(0f, FLOOR + 0.23f, 0f), new Vector3(0.22f, 0.03f, 0.22f));
-        return stopper.GameObject;
-    }
 
     /// <summary>A tall stone hex block with a paler cap: nothing passes.</summary>
     public static GameObject Wall(Transform parent)
