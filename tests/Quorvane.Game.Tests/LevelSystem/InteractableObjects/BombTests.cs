@@ -20,7 +20,7 @@ public sealed class BombTests
         return level;
     }
 
-    private static readonly Vector2Int[] Neighbours = [new(1, 3), new(2, 3), new(2, 2), new(0, 2)];
+    private static readonly Vector2Int[] neighbourCells = [new(1, 3), new(2, 3), new(2, 2), new(0, 2)];
 
     public static TheoryData<string, bool> Blasts => new()
     {
@@ -35,7 +35,7 @@ public sealed class BombTests
         using var scene = new ObjectScene(Level(bystander));
         var runner = scene.Tile(1, 0)!;
         var neighbours = new List<LevelTileBehavior>();
-        foreach (var cell in Neighbours) neighbours.Add(scene.Tile(cell.X, cell.Y)!);
+        foreach (var cell in neighbourCells) neighbours.Add(scene.Tile(cell.X, cell.Y)!);
         var bomb = scene.Object(1, 2)!;
         var collected = 0;
         foreach (var tile in scene.Board.Tiles) tile.Collected += () => collected++;

@@ -5,8 +5,8 @@ namespace Quorvane.Tests.LevelSystem;
 
 public sealed class CameraControllerTests : IDisposable
 {
-    private static readonly Vector3 Centre = new(2f, 0f, 3f);
-    private static readonly Vector3 BoardSize = new(3f, 0f, 4f);
+    private static readonly Vector3 centre = new(2f, 0f, 3f);
+    private static readonly Vector3 boardSize = new(3f, 0f, 4f);
 
     private readonly HeadlessHost host = new();
 
@@ -17,12 +17,12 @@ public sealed class CameraControllerTests : IDisposable
     {
         var (camera, controller) = Build(orthographic: true, aspect: 0.5f);
 
-        controller.Reposition(Centre, BoardSize);
+        controller.Reposition(centre, boardSize);
 
         // w = 5, h = 8: half of h is 4, but width needs 5 at this aspect.
         Assert.Equal(5f, camera.OrthographicSize, 4);
-        Assert.Equal(Centre + controller.offset, camera.Transform.Position);
-        AssertLooksAt(camera, Centre);
+        Assert.Equal(centre + controller.offset, camera.Transform.Position);
+        AssertLooksAt(camera, centre);
     }
 
     [Fact]
@@ -30,14 +30,14 @@ public sealed class CameraControllerTests : IDisposable
     {
         var (camera, controller) = Build(orthographic: false, aspect: 0.5f);
 
-        controller.Reposition(Centre, BoardSize);
+        controller.Reposition(centre, boardSize);
 
         // k = 2 · 21.2 · tan 30° ≈ 24.48; s = max(5 / 12.24, 8 / 24.48) ≈ 0.408.
-        var stand = camera.Transform.Position - Centre;
+        var stand = camera.Transform.Position - centre;
         Assert.Equal(0f, stand.X, 3);
         Assert.Equal(7.35f, stand.Y, 2);
         Assert.Equal(-4.58f, stand.Z, 2);
-        AssertLooksAt(camera, Centre);
+        AssertLooksAt(camera, centre);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class CameraControllerTests : IDisposable
     {
         var (camera, controller) = Build(orthographic, aspect: 0f);
 
-        controller.Reposition(Centre, BoardSize);
+        controller.Reposition(centre, boardSize);
 
         Assert.True(float.IsFinite(camera.OrthographicSize));
         Assert.True(float.IsFinite(camera.Transform.Position.Length()));

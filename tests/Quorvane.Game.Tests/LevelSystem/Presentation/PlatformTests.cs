@@ -4,9 +4,9 @@ namespace Quorvane.Tests.LevelSystem;
 
 public sealed class PlatformTests : IDisposable
 {
-    private static readonly Color Resting = new(0.4f, 0.45f, 0.5f, 1f);
-    private static readonly Color Red = new(1f, 0f, 0f, 1f);
-    private static readonly Color Blue = new(0f, 0f, 1f, 1f);
+    private static readonly Color resting = new(0.4f, 0.45f, 0.5f, 1f);
+    private static readonly Color red = new(1f, 0f, 0f, 1f);
+    private static readonly Color blue = new(0f, 0f, 1f, 1f);
 
     private readonly HeadlessHost host = new();
 
@@ -23,14 +23,14 @@ public sealed class PlatformTests : IDisposable
     {
         var (platform, renderer) = Build();
 
-        platform.DoColorAnimation(Red);
-        Assert.Equal(Red, renderer.EffectiveColor);
+        platform.DoColorAnimation(red);
+        Assert.Equal(red, renderer.EffectiveColor);
         host.RunSeconds(0.3f);
-        Assert.NotEqual(Resting, renderer.EffectiveColor);
+        Assert.NotEqual(resting, renderer.EffectiveColor);
         host.RunSeconds(0.31f);
 
-        Assert.Equal(Resting, renderer.EffectiveColor);
-        Assert.Equal(Resting, renderer.SharedMaterial!.Color);
+        Assert.Equal(resting, renderer.EffectiveColor);
+        Assert.Equal(resting, renderer.SharedMaterial!.Color);
     }
 
     [Fact]
@@ -38,22 +38,22 @@ public sealed class PlatformTests : IDisposable
     {
         var (platform, renderer) = Build();
 
-        platform.DoColorAnimation(Red);
+        platform.DoColorAnimation(red);
         host.RunSeconds(0.2f);
-        platform.DoColorAnimation(Blue);
+        platform.DoColorAnimation(blue);
         host.RunSeconds(0.45f);
         // The first flash has ended; the later one is still on its way back.
-        Assert.NotEqual(Resting, renderer.EffectiveColor);
+        Assert.NotEqual(resting, renderer.EffectiveColor);
         host.RunSeconds(0.2f);
 
-        Assert.Equal(Resting, renderer.EffectiveColor);
+        Assert.Equal(resting, renderer.EffectiveColor);
     }
 
     [Fact]
     public void Removed_platform_stops_its_flash_where_it_is()
     {
         var (platform, renderer) = Build();
-        platform.DoColorAnimation(Red);
+        platform.DoColorAnimation(red);
         host.RunSeconds(0.2f);
 
         platform.OnDestructed();
@@ -61,7 +61,7 @@ public sealed class PlatformTests : IDisposable
         host.RunSeconds(1f);
 
         Assert.Equal(stopped, renderer.EffectiveColor);
-        Assert.NotEqual(Resting, stopped);
+        Assert.NotEqual(resting, stopped);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class PlatformTests : IDisposable
     {
         var gameObject = new GameObject("Platform");
         var renderer = gameObject.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = new Material("platform", Resting);
+        renderer.SharedMaterial = new Material("platform", resting);
         var platform = gameObject.AddComponent<PlatformBehavior>();
         return (platform, renderer);
     }
