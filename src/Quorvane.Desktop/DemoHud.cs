@@ -18,10 +18,7 @@ public static class DemoHud
     public const string PROMPT = "Tap a platform";
     public const string BUTTON_LABEL = "Change text";
 
-    private static readonly Color ink = Color.FromHex("#1B2140");
-    private static readonly Color card = Color.FromHex("#FFFFFF");
     private static readonly Color accent = Color.FromHex("#FF8A4C");
-    private static readonly Color muted = Color.FromHex("#5D6690");
     private static readonly Color shadow = new(0.03f, 0.04f, 0.12f, 0.45f);
 
     /// <summary>Builds the UI in the active scene.</summary>
@@ -31,10 +28,10 @@ public static class DemoHud
         var canvas = UI.CreateCanvas(CANVAS_NAME, sortingOrder: 10);
         var root = canvas.Transform;
 
-        var top = Card(root, "TopBar", UIShapes.PANEL, card, anchorY: 1f, position: new Vector2(0f, -72f), size: new Vector2(940f, 250f));
-        var title = Label(top, "Title", $"<color=#FF8A4C><sprite name={UIShapes.STAR}></color> {TITLE}", 84f, ink);
+        var top = Card(root, "TopBar", UIShapes.PANEL, UIPalette.Card, anchorY: 1f, position: new Vector2(0f, -72f), size: new Vector2(940f, 250f));
+        var title = Label(top, "Title", $"<color=#FF8A4C><sprite name={UIShapes.STAR}></color> {TITLE}", 84f, UIPalette.CardInk);
         Place(title.RectTransform, new Vector2(0f, 40f), new Vector2(880f, 110f));
-        var status = Label(top, "Status", PROMPT, 46f, muted);
+        var status = Label(top, "Status", PROMPT, 46f, UIPalette.CardMuted);
         Place(status.RectTransform, new Vector2(0f, -58f), new Vector2(880f, 70f));
 
         var buttonObject = Card(root, "ChangeButton", UIShapes.PILL, accent, anchorY: 0f, position: new Vector2(0f, 150f), size: new Vector2(600f, 160f));

@@ -30,4 +30,13 @@ public static class UIPalette
 
     /// <summary>Black at 45 %: the soft shadow under a panel.</summary>
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.45f);
+
+    /// <summary>White of the light cards the game's HUDs float over the board.</summary>
+    public static readonly Color Card = Color.FromHex("#FFFFFF");
+
+    /// <summary>Dark ink for titles on a light card.</summary>
+    public static readonly Color CardInk = Color.FromHex("#1B2140");
+
+    /// <summary>Quiet ink for secondary lines on a light card.</summary>
+    public static readonly Color CardMuted = Color.FromHex("#5D6690");
 }

@@ -18,9 +18,6 @@ public sealed class LevelPlayHud : Component
     private const string PANEL_SHAPE = "panel";
     private const string PILL_SHAPE = "pill";
 
-    private static readonly Color card = Color.FromHex("#FFFFFF");
-    private static readonly Color ink = Color.FromHex("#1B2140");
-    private static readonly Color muted = Color.FromHex("#5D6690");
     private static readonly Color wonColor = Color.FromHex("#2EB872");
     private static readonly Color lostColor = Color.FromHex("#E5484D");
 
@@ -43,9 +40,9 @@ public sealed class LevelPlayHud : Component
     {
         var canvas = UI.CreateCanvas(CANVAS_NAME, sortingOrder: 10);
         var hud = canvas.GameObject.AddComponent<LevelPlayHud>();
-        var top = Panel(canvas.Transform, "TopBar", PANEL_SHAPE, card, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(940f, 220f));
-        hud.LevelLabel = Label(top, "Level", $"Level {levelNumber}", 76f, ink, new Vector2(0f, 34f), new Vector2(880f, 100f));
-        hud.MovesLabel = Label(top, "Moves", MovesText(LevelController.MovesCount), 50f, muted, new Vector2(0f, -56f), new Vector2(880f, 70f));
+        var top = Panel(canvas.Transform, "TopBar", PANEL_SHAPE, UIPalette.Card, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(940f, 220f));
+        hud.LevelLabel = Label(top, "Level", $"Level {levelNumber}", 76f, UIPalette.CardInk, new Vector2(0f, 34f), new Vector2(880f, 100f));
+        hud.MovesLabel = Label(top, "Moves", MovesText(LevelController.MovesCount), 50f, UIPalette.CardMuted, new Vector2(0f, -56f), new Vector2(880f, 70f));
 
         var banner = Panel(canvas.Transform, "Banner", PILL_SHAPE, wonColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 200f));
         hud.Banner = banner.GameObject;
@@ -107,15 +104,8 @@ public sealed class LevelPlayHud : Component
 
     private static Text Label(Transform parent, string name, string value, float fontSize, Color color, Vector2 position, Vector2 size)
     {
-        var text = UI.CreateObject(name, parent).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.HorizontalAlignment = HorizontalAlignment.Center;
-        text.VerticalAlignment = VerticalAlignment.Middle;
+        var text = UIBuild.Label(name, parent, value, fontSize, color, position, size);
         text.Wrap = false;
-        text.RaycastTarget = false;
-        text.RectTransform.SetBoth(position, size);
         return text;
     }
 }
