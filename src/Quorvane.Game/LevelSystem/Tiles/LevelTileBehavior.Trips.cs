@@ -170,6 +170,7 @@ public partial class LevelTileBehavior
     {
         isMoving = false;
         RaycastController.Enable();
+        LevelController.RunDeferredCompleteCheck();
     }
 
     private void OnArrived()

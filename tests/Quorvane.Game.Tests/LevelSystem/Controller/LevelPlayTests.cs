@@ -104,6 +104,55 @@ public sealed class LevelPlayTests
         Assert.Equal(1, GameController.GameOverCalls);
     }
 
+    [Fact]
+    public void Level_lost_by_a_trip_to_a_stop_is_not_lost_again_when_that_tile_arrives_after_a_leaving_one()
+    {
+        // The leaving tile ends its trip while the other still travels to the stopper.
+        var level = BoardFixture.Level("w", "x", "3", "3", "o");
+        level.moves = 2;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 4);
+        play.Tap(0, 3);
+        Assert.Equal(1, GameController.GameOverCalls);
+        play.RunUntilStill();
+
+        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
+    public void Level_ends_when_a_bouncing_tile_comes_home_after_a_leaving_tile_took_the_last_move()
+    {
+        // The bounce's outward check finds a move left; the leaving tile then takes it and leaves while the bounce returns.
+        var level = BoardFixture.Level("#.", "0.", "0.", "0.", "wx");
+        level.moves = 2;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 0);
+        play.Host.RunFrames(3 * PlayFixture.FRAMES_PER_FORWARD_STEP + 1);
+        play.Tap(1, 0);
+        play.RunUntilStill();
+
+        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
+    public void A_revive_lets_the_level_end_once_more()
+    {
+        var level = BoardFixture.Level("#", "0", "w", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 1);
+        play.RunUntilStill();
+        Assert.Equal(1, GameController.GameOverCalls);
+        play.Controller.OnRevived(false, 1);
+        play.Tap(0, 1);
+        play.RunUntilStill();
+
+        Assert.Equal(2, GameController.GameOverCalls);
+    }
+
     public static TheoryData<string, int, int, bool, int> Taps => new()
     {
         // name, x, y, haptic played, moves taken
