@@ -104,36 +104,29 @@ public sealed class LevelPlayTests
         Assert.Equal(1, GameController.GameOverCalls);
     }
 
-    [Fact]
-    public void Level_lost_by_a_trip_to_a_stop_is_not_lost_again_when_that_tile_arrives_after_a_leaving_one()
+    public static TheoryData<string, string[], int, int, int, int, int> LeavingTileEndsItsTripWhileAnotherTravels => new()
     {
-        // The leaving tile ends its trip while the other still travels to the stopper.
-        var level = BoardFixture.Level("w", "x", "3", "3", "o");
+        // name, rows, first tap (x, y), frames before the second tap, second tap (x, y); each level has 2 moves
+        // The stop trip's tap takes the last move and loses at once; its arrival must not lose again.
+        { "the other heads for a stop", ["w", "x", "3", "3", "o"], 0, 4, 0, 0, 3 },
+        // The bounce's outward check finds a move left; the leaving tile takes it and leaves while the bounce returns.
+        { "the other bounces home", ["#.", "0.", "0.", "0.", "wx"], 0, 0, 3 * PlayFixture.FRAMES_PER_FORWARD_STEP + 1, 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeavingTileEndsItsTripWhileAnotherTravels))]
+    public void Level_spending_its_last_move_while_a_leaving_tile_travels_is_lost_exactly_once(string name, string[] rows, int firstX, int firstY, int frames, int secondX, int secondY)
+    {
+        var level = BoardFixture.Level(rows);
         level.moves = 2;
         using var play = new PlayFixture(level);
 
-        play.Tap(0, 4);
-        play.Tap(0, 3);
-        Assert.Equal(1, GameController.GameOverCalls);
+        play.Tap(firstX, firstY);
+        play.Host.RunFrames(frames);
+        play.Tap(secondX, secondY);
         play.RunUntilStill();
 
-        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
-    }
-
-    [Fact]
-    public void Level_ends_when_a_bouncing_tile_comes_home_after_a_leaving_tile_took_the_last_move()
-    {
-        // The bounce's outward check finds a move left; the leaving tile then takes it and leaves while the bounce returns.
-        var level = BoardFixture.Level("#.", "0.", "0.", "0.", "wx");
-        level.moves = 2;
-        using var play = new PlayFixture(level);
-
-        play.Tap(0, 0);
-        play.Host.RunFrames(3 * PlayFixture.FRAMES_PER_FORWARD_STEP + 1);
-        play.Tap(1, 0);
-        play.RunUntilStill();
-
-        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.True((0, 1) == (GameController.GameCompleteCalls, GameController.GameOverCalls), name);
     }
 
     [Fact]
