@@ -176,7 +176,8 @@ public partial class LevelTileBehavior
     private void OnArrived()
     {
         var board = LevelController.LevelRepresentation;
-        if (!isCollected) board?.TilesGrid.Set(stopCell.X, stopCell.Y, this);
+        // A tile destroyed on the way is out of play even while its object still stands.
+        if (!isCollected && board != null && board.Tiles.Contains(this)) board.TilesGrid.Set(stopCell.X, stopCell.Y, this);
         isMoving = false;
         board?.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.ResetBusyState();
         LevelController.RunDeferredCompleteCheck();

@@ -151,6 +151,22 @@ public sealed class TileTripTests
     }
 
     [Fact]
+    public void Tile_taken_off_the_board_on_its_way_to_a_stop_is_not_put_back_when_it_arrives()
+    {
+        using var play = new PlayFixture(BoardFixture.Level("o", "0", "w", "w"));
+        var tile = play.Tile(0, 1);
+
+        play.Tap(0, 1);
+        play.Host.RunFrames(10);
+        LevelController.OnTileDestructed(tile);
+        play.Host.RunFrames(200);
+
+        Assert.False(play.Board.TilesGrid.Has(0, 3));
+        Assert.DoesNotContain(tile, play.Board.Tiles);
+        Assert.False(play.Board.PlatformsGrid.Get(0, 3)!.IsBusy);
+    }
+
+    [Fact]
     public void Tile_behind_a_leaving_one_may_follow_it_at_once_and_the_level_ends_once()
     {
         using var play = new PlayFixture(BoardFixture.Level("w", "w"));
