@@ -130,6 +130,28 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void Leaving_tile_destroyed_on_its_way_out_neither_counts_again_nor_ends_the_level_again()
+    {
+        using var play = new PlayFixture(BoardFixture.Level("0", "w"));
+        var tile = play.Tile(0, 0);
+        var collected = 0;
+        tile.Collected += () => collected++;
+
+        play.Tap(0, 0);
+        play.Host.RunFrames(10);
+        // A destroyer that empties the board collects the tile and wins the level itself; the game then ends the level.
+        tile.OnTileCollected();
+        LevelController.OnTileDestructed(tile);
+        GameController.GameComplete();
+        play.Controller.HandleGameEnd();
+        // The tile is off the list, so the trip is waited out by frames.
+        play.Host.RunFrames(3 * PlayFixture.FRAMES_PER_FORWARD_STEP);
+
+        Assert.Equal(1, collected);
+        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
     public void A_revive_lets_the_level_end_once_more()
     {
         var level = BoardFixture.Level("#", "0", "w", "w");
