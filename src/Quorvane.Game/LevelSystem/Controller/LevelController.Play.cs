@@ -11,6 +11,12 @@ public partial class LevelController
     // A leaving tile skipped its end-of-level check because another tile was still travelling.
     private static bool isCompleteCheckDeferred;
 
+    // Set once the level is won or lost; several checks may see the same end, only the first reports it.
+    private static bool hasLevelEnded;
+
+    /// <summary>True from the level's end (won or lost) until a revive or the next level.</summary>
+    public static bool HasLevelEnded => hasLevelEnded;
+
     /// <summary>Takes one move; at 0 nothing happens.</summary>
     public static void ConsumeMove()
     {
@@ -24,16 +30,24 @@ public partial class LevelController
     {
         isCompleteCheckDeferred = false;
         var tiles = LevelRepresentation?.Tiles;
-        if (tiles == null) return;
-        if (tiles.Count == 0) GameController.GameComplete();
-        else if (movesCount <= NO_MOVES) GameController.GameOver(true, GAME_OVER_SCREEN_DELAY);
+        if (tiles == null || hasLevelEnded) return;
+        if (tiles.Count == 0)
+        {
+            hasLevelEnded = true;
+            GameController.GameComplete();
+        }
+        else if (movesCount <= NO_MOVES)
+        {
+            hasLevelEnded = true;
+            GameController.GameOver(true, GAME_OVER_SCREEN_DELAY);
+        }
     }
 
     /// <summary>Remembers that a leaving tile's check was skipped while another tile travelled.</summary>
     public static void DeferCompleteCheck() => isCompleteCheckDeferred = true;
 
     /// <summary>
-    /// Run when a travelling tile comes to rest: the check a leaving tile skipped is made up once
+    /// Run when a travelling tile comes to rest, at a stop or back home: the check a leaving tile skipped is made up once
     /// nothing moves any more, so a level whose last move went to a leaving tile still ends.
     /// </summary>
     public static void RunDeferredCompleteCheck()
@@ -83,6 +97,8 @@ public partial class LevelController
     /// <summary>The level has ended, won or lost: taps go off and the effects hear of it.</summary>
     public void HandleGameEnd()
     {
+        // Ends reported past the checks (a bomb or power-up emptying the board) count too.
+        hasLevelEnded = true;
         RaycastController.Disable();
         AudioController.PlaySound(AudioController.AudioClips.tilePick);
         ForEachTileWithActiveEffect(static tile => tile.OnGameEnded());
@@ -105,6 +121,8 @@ public partial class LevelController
     public void OnRevived(bool iap, int extraSteps)
     {
         movesCount = extraSteps;
+        hasLevelEnded = false;
+        isCompleteCheckDeferred = false;
         MovesCountChanged?.Invoke(extraSteps);
         RaycastController.Enable();
         ForEachTileWithActiveEffect(static tile => tile.OnRevived());

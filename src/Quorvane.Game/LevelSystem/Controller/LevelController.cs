@@ -72,6 +72,7 @@ public partial class LevelController : Component
 
         movesCount = levelData.moves;
         isCompleteCheckDeferred = false;
+        hasLevelEnded = false;
         ChainManager.Init();
         LevelRepresentation = new LevelRepresentation(levelData, boardContext);
         LevelRepresentation.SpawnLevel();
@@ -115,6 +116,7 @@ public partial class LevelController : Component
         LevelRepresentation = null;
         IsLevelLoaded = false;
         isCompleteCheckDeferred = false;
+        hasLevelEnded = false;
     }
 
     private static void PlaceCamera(LevelRepresentation board)

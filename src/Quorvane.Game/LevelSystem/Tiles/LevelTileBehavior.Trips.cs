@@ -17,6 +17,10 @@ public partial class LevelTileBehavior
     private Vector2Int stopCell;
     private Vector2Int returnPrevious;
 
+    // What the running trip holds and its own end gives back; a trip cut short gives them back in OnDisable.
+    private bool holdsStopCell;
+    private bool holdsInput;
+
     /// <summary>Carries out a tap; a tap on a moving tile is ignored.</summary>
     public void OnObjectClicked()
     {
@@ -39,6 +43,7 @@ public partial class LevelTileBehavior
                 break;
             case PathStatus.Blocked:
                 LevelController.ConsumeMove();
+                holdsInput = true;
                 RaycastController.Disable();
                 StartMovement(path, movementDuration, movementEasing, null, ApplyStepRule, () => OnBounced(path));
                 break;
@@ -46,6 +51,7 @@ public partial class LevelTileBehavior
                 LevelController.ConsumeMove();
                 var startCell = matrixPosition;
                 stopCell = path[^1];
+                holdsStopCell = true;
                 board.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.MarkAsBusy();
                 StartMovement(path, movementDuration, movementEasing, null, OnStopTripStep, OnArrived);
                 board.TilesGrid.Remove(startCell.X, startCell.Y);
@@ -61,9 +67,27 @@ public partial class LevelTileBehavior
     public void StopMovement()
     {
         if (!isMoving) return;
-        isMoving = false;
         StopRoutine(movementCoroutine);
+        ReleaseTrip();
+    }
+
+    // Disabling or destroying the tile stops its trip routine, so the trip's own end never comes.
+    protected override void OnDisable() => ReleaseTrip();
+
+    private void ReleaseTrip()
+    {
+        isMoving = false;
         movementCoroutine = null;
+        if (holdsStopCell)
+        {
+            holdsStopCell = false;
+            LevelController.LevelRepresentation?.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.ResetBusyState();
+        }
+        if (holdsInput)
+        {
+            holdsInput = false;
+            if (!LevelController.HasLevelEnded) RaycastController.Enable();
+        }
     }
 
     private void StartMovement(List<Vector2Int> path, float duration, Ease.Type easing, StepCallback? onMovementStartCallback, StepCallback onStepCallback, SimpleCallback completeCallback) =>
@@ -140,6 +164,7 @@ public partial class LevelTileBehavior
         if (path.Count == 0)
         {
             isMoving = false;
+            holdsInput = false;
             RaycastController.Enable();
         }
         else
@@ -169,14 +194,18 @@ public partial class LevelTileBehavior
     private void OnReturned()
     {
         isMoving = false;
+        holdsInput = false;
         RaycastController.Enable();
+        LevelController.RunDeferredCompleteCheck();
     }
 
     private void OnArrived()
     {
         var board = LevelController.LevelRepresentation;
-        if (!isCollected) board?.TilesGrid.Set(stopCell.X, stopCell.Y, this);
+        // A tile destroyed on the way is out of play even while its object still stands.
+        if (!isCollected && board != null && board.Tiles.Contains(this)) board.TilesGrid.Set(stopCell.X, stopCell.Y, this);
         isMoving = false;
+        holdsStopCell = false;
         board?.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.ResetBusyState();
         LevelController.RunDeferredCompleteCheck();
     }

@@ -104,6 +104,70 @@ public sealed class LevelPlayTests
         Assert.Equal(1, GameController.GameOverCalls);
     }
 
+    public static TheoryData<string, string[], int, int, int, int, int> LeavingTileEndsItsTripWhileAnotherTravels => new()
+    {
+        // name, rows, first tap (x, y), frames before the second tap, second tap (x, y); each level has 2 moves
+        // The stop trip's tap takes the last move and loses at once; its arrival must not lose again.
+        { "the other heads for a stop", ["w", "x", "3", "3", "o"], 0, 4, 0, 0, 3 },
+        // The bounce's outward check finds a move left; the leaving tile takes it and leaves while the bounce returns.
+        { "the other bounces home", ["#.", "0.", "0.", "0.", "wx"], 0, 0, 3 * PlayFixture.FRAMES_PER_FORWARD_STEP + 1, 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeavingTileEndsItsTripWhileAnotherTravels))]
+    public void Level_spending_its_last_move_while_a_leaving_tile_travels_is_lost_exactly_once(string name, string[] rows, int firstX, int firstY, int frames, int secondX, int secondY)
+    {
+        var level = BoardFixture.Level(rows);
+        level.moves = 2;
+        using var play = new PlayFixture(level);
+
+        play.Tap(firstX, firstY);
+        play.Host.RunFrames(frames);
+        play.Tap(secondX, secondY);
+        play.RunUntilStill();
+
+        Assert.True((0, 1) == (GameController.GameCompleteCalls, GameController.GameOverCalls), name);
+    }
+
+    [Fact]
+    public void Leaving_tile_destroyed_on_its_way_out_neither_counts_again_nor_ends_the_level_again()
+    {
+        using var play = new PlayFixture(BoardFixture.Level("0", "w"));
+        var tile = play.Tile(0, 0);
+        var collected = 0;
+        tile.Collected += () => collected++;
+
+        play.Tap(0, 0);
+        play.Host.RunFrames(10);
+        // A destroyer that empties the board collects the tile and wins the level itself; the game then ends the level.
+        tile.OnTileCollected();
+        LevelController.OnTileDestructed(tile);
+        GameController.GameComplete();
+        play.Controller.HandleGameEnd();
+        // The tile is off the list, so the trip is waited out by frames.
+        play.Host.RunFrames(3 * PlayFixture.FRAMES_PER_FORWARD_STEP);
+
+        Assert.Equal(1, collected);
+        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
+    public void A_revive_lets_the_level_end_once_more()
+    {
+        var level = BoardFixture.Level("#", "0", "w", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 1);
+        play.RunUntilStill();
+        Assert.Equal(1, GameController.GameOverCalls);
+        play.Controller.OnRevived(false, 1);
+        play.Tap(0, 1);
+        play.RunUntilStill();
+
+        Assert.Equal(2, GameController.GameOverCalls);
+    }
+
     public static TheoryData<string, int, int, bool, int> Taps => new()
     {
         // name, x, y, haptic played, moves taken

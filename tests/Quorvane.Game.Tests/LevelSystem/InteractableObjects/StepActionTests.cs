@@ -70,7 +70,7 @@ public sealed class StepActionTests
     }
 
     [Fact]
-    public void Shredding_the_last_tile_with_the_last_move_wins()
+    public void Shredding_the_last_tile_with_the_last_move_after_the_tap_lost_does_not_end_the_level_again()
     {
         var level = ObjectScene.Level("s", "w");
         level.moves = 1;
@@ -81,8 +81,9 @@ public sealed class StepActionTests
         Assert.Equal(1, GameController.GameOverCalls);
         scene.RunUntilStill();
 
+        // The shredder's check finds the board empty, but the level has already ended.
         Assert.Empty(scene.Board.Tiles);
-        Assert.Equal(1, GameController.GameCompleteCalls);
+        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
 
     public static TheoryData<string, bool> KeyRuns => new()

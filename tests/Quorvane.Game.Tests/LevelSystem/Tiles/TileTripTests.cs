@@ -150,6 +150,80 @@ public sealed class TileTripTests
         Assert.False(play.Board.PlatformsGrid.Get(0, 2)!.IsBusy);
     }
 
+    public static TheoryData<string, string[], int> TripsCutByDestruction => new()
+    {
+        // name, rows, row of the tapped tile in column 0
+        { "heading for a stop", ["o", "0", "w"], 0 },
+        { "bouncing", ["#", "0", "w", "w"], 1 },
+    };
+
+    /// <summary>A tile's trip stops with its object, so what the trip held must be given back then.</summary>
+    [Theory]
+    [MemberData(nameof(TripsCutByDestruction))]
+    public void Tile_destroyed_mid_trip_frees_its_stop_cell_and_gives_taps_back(string name, string[] rows, int row)
+    {
+        using var play = new PlayFixture(BoardFixture.Level(rows));
+        var tile = play.Tile(0, row);
+
+        play.Tap(0, row);
+        play.Host.RunFrames(10);
+        LevelController.OnTileDestructed(tile);
+        GameObject.Destroy(tile.GameObject);
+        play.Host.RunFrames(300);
+
+        foreach (var platform in play.Board.Platforms) Assert.False(platform.IsBusy, $"{name}: {platform.GameObject.Name} still busy");
+        Assert.True(RaycastController.IsActive, name);
+    }
+
+    [Fact]
+    public void Bouncing_tile_blown_up_by_a_bomb_next_to_its_start_cell_gives_taps_back()
+    {
+        // The lower tile bounces off the wall; the upper one steps on the bomb beside the bouncer's start cell.
+        using var scene = new ObjectScene("x", "b", "x", "3", "#");
+        var bouncer = scene.Tile(0, 2)!;
+
+        scene.Tap(0, 2);
+        scene.Tap(0, 4);
+        scene.Host.RunFrames(300);
+
+        Assert.False(bouncer.GameObject.ActiveSelf);
+        Assert.True(RaycastController.IsActive);
+    }
+
+    [Fact]
+    public void Bouncing_tile_destroyed_after_the_level_was_lost_leaves_taps_off()
+    {
+        var level = BoardFixture.Level("#", "0", "0", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+        var tile = play.Tile(0, 0);
+
+        play.Tap(0, 0);
+        play.Host.RunFrames(2 * FORWARD + RETURN / 2);
+        Assert.Equal(1, GameController.GameOverCalls);
+        LevelController.OnTileDestructed(tile);
+        GameObject.Destroy(tile.GameObject);
+        play.Host.RunFrames(300);
+
+        Assert.False(RaycastController.IsActive);
+    }
+
+    [Fact]
+    public void Tile_taken_off_the_board_on_its_way_to_a_stop_is_not_put_back_when_it_arrives()
+    {
+        using var play = new PlayFixture(BoardFixture.Level("o", "0", "w", "w"));
+        var tile = play.Tile(0, 1);
+
+        play.Tap(0, 1);
+        play.Host.RunFrames(10);
+        LevelController.OnTileDestructed(tile);
+        play.Host.RunFrames(200);
+
+        Assert.False(play.Board.TilesGrid.Has(0, 3));
+        Assert.DoesNotContain(tile, play.Board.Tiles);
+        Assert.False(play.Board.PlatformsGrid.Get(0, 3)!.IsBusy);
+    }
+
     [Fact]
     public void Tile_behind_a_leaving_one_may_follow_it_at_once_and_the_level_ends_once()
     {
