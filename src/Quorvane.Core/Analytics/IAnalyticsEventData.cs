@@ -1,0 +1,6 @@
+namespace Quorvane;
+
+/// <summary>The payload of one analytics event.</summary>
+public interface IAnalyticsEventData
+{
+}

@@ -1,0 +1,42 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// Where the level controller ends a level. The scene flow (result screens, session update,
+/// reloading) is not built yet: each call is logged and remembered so the flow can be checked.
+/// </summary>
+public class GameController : Component
+{
+    private const string LOG_PREFIX = "[Game Controller]: ";
+
+    public static int GameCompleteCalls { get; private set; }
+
+    public static int GameOverCalls { get; private set; }
+
+    public static bool LastGameOverAllowsRevive { get; private set; }
+
+    public static float LastGameOverDelay { get; private set; }
+
+    public static void GameComplete()
+    {
+        GameCompleteCalls++;
+        Log.Info($"{LOG_PREFIX}Level complete.");
+    }
+
+    public static void GameOver(bool allowRevive, float delay)
+    {
+        GameOverCalls++;
+        LastGameOverAllowsRevive = allowRevive;
+        LastGameOverDelay = delay;
+        Log.Info($"{LOG_PREFIX}Game over (revive allowed: {allowRevive}, screen after {delay} s).");
+    }
+
+    public static void UnloadStatic()
+    {
+        GameCompleteCalls = 0;
+        GameOverCalls = 0;
+        LastGameOverAllowsRevive = false;
+        LastGameOverDelay = 0f;
+    }
+}

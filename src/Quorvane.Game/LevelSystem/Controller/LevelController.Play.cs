@@ -1,0 +1,128 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+public partial class LevelController
+{
+    private const int NO_MOVES = 0;
+    private const float GAME_OVER_SCREEN_DELAY = 0.5f;
+
+    // A leaving tile skipped its end-of-level check because another tile was still travelling.
+    private static bool isCompleteCheckDeferred;
+
+    /// <summary>Takes one move; at 0 nothing happens.</summary>
+    public static void ConsumeMove()
+    {
+        if (movesCount <= NO_MOVES) return;
+        movesCount--;
+        MovesCountChanged?.Invoke(movesCount);
+    }
+
+    /// <summary>Wins the level when no tile is left, loses it when no move is left.</summary>
+    public static void CheckCompleteStatus()
+    {
+        isCompleteCheckDeferred = false;
+        var tiles = LevelRepresentation?.Tiles;
+        if (tiles == null) return;
+        if (tiles.Count == 0) GameController.GameComplete();
+        else if (movesCount <= NO_MOVES) GameController.GameOver(true, GAME_OVER_SCREEN_DELAY);
+    }
+
+    /// <summary>Remembers that a leaving tile's check was skipped while another tile travelled.</summary>
+    public static void DeferCompleteCheck() => isCompleteCheckDeferred = true;
+
+    /// <summary>
+    /// Run when a travelling tile comes to rest: the check a leaving tile skipped is made up once
+    /// nothing moves any more, so a level whose last move went to a leaving tile still ends.
+    /// </summary>
+    public static void RunDeferredCompleteCheck()
+    {
+        if (isCompleteCheckDeferred && !IsAnyTileMoving()) CheckCompleteStatus();
+    }
+
+    public static bool IsAnyTileMoving()
+    {
+        var tiles = LevelRepresentation?.Tiles;
+        if (tiles == null) return false;
+        for (var i = 0; i < tiles.Count; i++)
+            if (tiles[i].IsMoving) return true;
+        return false;
+    }
+
+    /// <summary>A tap on a cell: its tile if it may be tapped, else the object there; refused with no moves left.</summary>
+    public static void OnObjectClicked(Vector2Int position)
+    {
+        if (movesCount <= NO_MOVES) return;
+        var board = LevelRepresentation;
+        if (board == null) return;
+        var tile = board.TilesGrid.Get(position.X, position.Y);
+        if (tile != null)
+        {
+            if (!tile.CanBeClicked()) return;
+            Haptic.Play(Haptic.HAPTIC_LIGHT);
+            tile.OnObjectClicked();
+            return;
+        }
+        var interactable = board.InteractablesGrid.Get(position.X, position.Y);
+        if (interactable == null) return;
+        Haptic.Play(Haptic.HAPTIC_LIGHT);
+        interactable.OnClicked();
+    }
+
+    /// <summary>A tile destroyed by an object or a power-up: the board forgets it and the others hear of it.</summary>
+    public static void OnTileDestructed(LevelTileBehavior destructedTile)
+    {
+        var board = LevelRepresentation;
+        if (board == null) return;
+        board.OnTileDestructed(destructedTile);
+        var tiles = board.Tiles;
+        for (var i = 0; i < tiles.Count; i++) tiles[i].OnDestructed(destructedTile);
+    }
+
+    /// <summary>The level has ended, won or lost: taps go off and the effects hear of it.</summary>
+    public void HandleGameEnd()
+    {
+        RaycastController.Disable();
+        AudioController.PlaySound(AudioController.AudioClips.tilePick);
+        ForEachTileWithActiveEffect(static tile => tile.OnGameEnded());
+    }
+
+    /// <summary>Updates the level record for a won level and asks for a save.</summary>
+    public void OnGameCompleted()
+    {
+        var save = ActiveSession.Current.Save;
+        save.IsPlayingRandomLevel = false;
+        save.LastPlayerLevelIndex = -1;
+        if (save.CompletedLevelIndex < save.DisplayLevelIndex) save.CompletedLevelIndex = save.RealLevelIndex;
+        SaveController.MarkAsSaveIsRequired();
+    }
+
+    /// <summary>The player has started playing the level.</summary>
+    public void OnGameActivated() => ForEachTileWithActiveEffect(static tile => tile.OnGameStarted());
+
+    /// <summary>A revive sets (does not add) the moves and gives taps back; the first argument is not used.</summary>
+    public void OnRevived(bool iap, int extraSteps)
+    {
+        movesCount = extraSteps;
+        MovesCountChanged?.Invoke(extraSteps);
+        RaycastController.Enable();
+        ForEachTileWithActiveEffect(static tile => tile.OnRevived());
+    }
+
+    public static void InvokeScenario(LevelScenario scenario) => LevelScenarioChanged?.Invoke(scenario);
+
+    /// <summary>Runs the callback now if a level is loaded, else once it is.</summary>
+    public static void InvokeOrWait(SimpleCallback loadCallback)
+    {
+        if (!IsLevelLoaded) LevelLoaded += loadCallback;
+        else loadCallback();
+    }
+
+    private static void ForEachTileWithActiveEffect(Action<LevelTileBehavior> action)
+    {
+        var tiles = LevelRepresentation?.Tiles;
+        if (tiles == null) return;
+        for (var i = 0; i < tiles.Count; i++)
+            if (tiles[i].HasActiveEffect()) action(tiles[i]);
+    }
+}
