@@ -8,6 +8,8 @@ namespace Quorvane;
 /// </summary>
 public class RaycastController : Component
 {
+    private const string LOG_PREFIX = "[Raycast Controller]: ";
+
     private static bool isActive;
 
     /// <summary>Tap input is on.</summary>
@@ -41,4 +43,34 @@ public class RaycastController : Component
     }
 
     protected static void RaiseObjectTouched() => OnObjectTouched?.Invoke();
+
+    // After every Update, so the input controller has read this frame's pointer whatever the update order.
+    protected override void LateUpdate() => Pick();
+
+    /// <summary>
+    /// At most one pick a frame, only for a press that began this frame. Taps on a pop-up or on any UI
+    /// graphic stay with the UI. Only the first collider along the ray counts: an object in front of a
+    /// platform without a clickable swallows the tap.
+    /// </summary>
+    private static void Pick()
+    {
+        if (!isActive) return;
+        var click = InputController.ClickAction;
+        if (click == null || !click.WasPressedThisFrame()) return;
+        if (UIController.IsPopupOpened || EventSystem.IsPointerOverUI()) return;
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            Log.Warning($"{LOG_PREFIX}No main camera to pick through.");
+            return;
+        }
+        var ray = camera.ScreenPointToRay(InputController.MousePosition);
+        if (!Physics.Raycast(ray, out var hit)) return;
+        var clickable = hit.GameObject.GetComponentInParent<IClickableObject>();
+        if (clickable == null) return;
+
+        RaiseObjectTouched();
+        if (PUController.SelectedPU != null) PUController.ApplyToElement(clickable, hit.Point);
+        else clickable.OnObjectClicked();
+    }
 }

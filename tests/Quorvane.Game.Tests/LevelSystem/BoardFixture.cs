@@ -5,7 +5,8 @@ namespace Quorvane.Tests.LevelSystem;
 /// <summary>
 /// Builds small boards from text, top row first: w e c x z q are tiles pointing Up, UpRight,
 /// DownRight, Down, DownLeft, UpLeft; '.' is a hole, '#' a wall, 'o' a stopper and
-/// '0'–'5' a redirecting cell that sends tiles in that direction.
+/// '0'–'5' a redirecting cell that sends tiles in that direction; 's' a stopper that collects
+/// the tile stepping on it.
 /// </summary>
 internal static class BoardFixture
 {
@@ -42,15 +43,20 @@ internal static class BoardFixture
         [
             .. BoardTemplates.CreateInteractableObjects(),
             new LevelInteractableObjectData { type = InteractableObjectType.Rotate, prefab = Redirect },
+            new LevelInteractableObjectData { type = InteractableObjectType.Shredder, prefab = Collector },
         ];
         return database;
     }
 
-    private static GameObject Redirect(Transform parent)
+    private static GameObject Redirect(Transform parent) => Build<RedirectObject>("Redirect", parent);
+
+    private static GameObject Collector(Transform parent) => Build<CollectingStopper>("Collector", parent);
+
+    private static GameObject Build<T>(string name, Transform parent) where T : Component, new()
     {
-        var gameObject = new GameObject("Redirect");
+        var gameObject = new GameObject(name);
         gameObject.Transform.SetParent(parent, false);
-        gameObject.AddComponent<RedirectObject>();
+        gameObject.AddComponent<T>();
         return gameObject;
     }
 
@@ -63,6 +69,7 @@ internal static class BoardFixture
         {
             '#' => Object(InteractableObjectType.Wall, Direction.Up),
             'o' => Object(InteractableObjectType.Stopper, Direction.Up),
+            's' => Object(InteractableObjectType.Shredder, Direction.Up),
             _ => null,
         };
     }
@@ -79,5 +86,15 @@ internal static class BoardFixture
         public override bool TileCanGoThrough(LevelTileBehavior? levelTileBehavior) => true;
 
         public override Direction GetOverridedDirection(Direction direction) => Data!.rotateDirection;
+    }
+
+    /// <summary>Stops a tile and takes it off the board when it steps in, as a shredding kind would.</summary>
+    private sealed class CollectingStopper : StopperInteractableObjectBehavior
+    {
+        public override void OnTileStepped(LevelTileBehavior levelTileBehavior)
+        {
+            levelTileBehavior.OnTileCollected();
+            LevelController.OnTileDestructed(levelTileBehavior);
+        }
     }
 }

@@ -29,6 +29,13 @@ public sealed class LevelDatabase
 
     public int AmountOfLevels => levels.Length;
 
+    /// <summary>Attaches every kind record's save record: effect kinds first, then object kinds.</summary>
+    public void Init()
+    {
+        foreach (var entry in effects) entry.Init();
+        foreach (var entry in interactableObjects) entry.Init();
+    }
+
     public LevelData? GetLevel(int index) => index >= 0 && index < levels.Length ? levels[index] : null;
 
     public LevelTileEffectData? GetEffectData(TileEffectType type)

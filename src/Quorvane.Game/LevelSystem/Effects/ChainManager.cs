@@ -1,14 +1,34 @@
 namespace Quorvane;
 
-/// <summary>
-/// Registry of the chains and keys of the level being played. No chain kind exists yet, so the
-/// registry has nothing to hold; the chain effect fills it in and <see cref="Init"/> empties it per level.
-/// </summary>
+/// <summary>The chains of the current level, in spawn order, and the choice of where the next key goes.</summary>
 public static class ChainManager
 {
-    public static int InitCount { get; private set; }
+    private static List<IChainElement> registeredElements = new();
 
-    public static void Init() => InitCount++;
+    public static IReadOnlyList<IChainElement> RegisteredElements => registeredElements;
 
-    public static void UnloadStatic() => InitCount = 0;
+    /// <summary>Starts an empty registry; run at every level load before the board is built.</summary>
+    public static void Init() => registeredElements = new List<IChainElement>();
+
+    public static void RegisterElement(IChainElement element) => registeredElements.Add(element);
+
+    public static void UnregisterElement(IChainElement element) => registeredElements.Remove(element);
+
+    /// <summary>
+    /// The chain closest to opening: the smallest number of keys still needed above zero, the
+    /// earliest registered on a tie; none when no chain needs a key.
+    /// </summary>
+    public static IChainElement? GetChainElement()
+    {
+        IChainElement? best = null;
+        for (var i = 0; i < registeredElements.Count; i++)
+        {
+            var element = registeredElements[i];
+            var keysLeft = element.KeysLeft;
+            if (keysLeft > 0 && (best == null || keysLeft < best.KeysLeft)) best = element;
+        }
+        return best;
+    }
+
+    public static void UnloadStatic() => registeredElements = new List<IChainElement>();
 }

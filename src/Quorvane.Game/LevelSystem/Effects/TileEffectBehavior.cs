@@ -85,4 +85,50 @@ public abstract class TileEffectBehavior : Component
         GameObject.SetActive(false);
         if (linkedTile != null) OnDisabled(linkedTile);
     }
+
+    /// <summary>Shows or hides the objects of the tile's other active effects; they stay active either way.</summary>
+    protected void SetOtherEffectsShown(bool shown)
+    {
+        if (linkedTile == null) return;
+        var effects = linkedTile.Effects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var effect = effects[i];
+            if (effect != this && effect.isActive) effect.GameObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>
+    /// Ends a covering effect: its sound through the class handler, its particle set free to finish on its own,
+    /// the effect switched off, and the tile's other active effects shown again.
+    /// </summary>
+    protected void Uncover(EffectSoundHandler soundHandler, AudioClip? sound, EffectParticle? particle)
+    {
+        soundHandler.Play(sound);
+        particle?.PlayDetached();
+        DisableEffect();
+        SetOtherEffectsShown(true);
+    }
+
+    /// <summary>Only the rotators report being used; their turn counts like a move for the timed effects.</summary>
+    protected static bool IsRotator(InteractableObjectBehavior interactableObjectBehavior) =>
+        interactableObjectBehavior.Type is InteractableObjectType.RotatorDouble or InteractableObjectType.RotatorTripple;
+
+    /// <summary>Lays a material over the tile and hides its arrow, for effects that keep the arrow a secret.</summary>
+    protected static void CoverTile(LevelTileBehavior tile, Material? material)
+    {
+        var visuals = tile.GetComponent<TileVisuals>();
+        if (visuals == null) return;
+        if (material != null) visuals.ApplyOverrideMaterial(material);
+        visuals.SetArrowState(false);
+    }
+
+    /// <summary>Restores the tile's own material and shows its arrow again.</summary>
+    protected static void UncoverTile(LevelTileBehavior tile)
+    {
+        var visuals = tile.GetComponent<TileVisuals>();
+        if (visuals == null) return;
+        visuals.ResetOverridedMaterial();
+        visuals.SetArrowState(true);
+    }
 }

@@ -41,4 +41,22 @@ public abstract class InteractableObjectBehavior : Component
 
     /// <summary>Moves the object to another cell; the caller keeps the grids in step.</summary>
     public void OverridePosition(Vector2Int position) => this.position = position;
+
+    /// <summary>Tells every tile on the board (and through it every active effect) that this object was used.</summary>
+    public void OnInteractableObjectUsed()
+    {
+        var board = LevelController.LevelRepresentation;
+        if (board == null) return;
+        var tiles = board.Tiles;
+        for (var i = 0; i < tiles.Count; i++) tiles[i].OnInteractableObjectUsed(this);
+    }
+
+    /// <summary>Takes this object off the board's object grid (only if the slot still holds it) and list.</summary>
+    protected void RemoveFromBoard()
+    {
+        var board = LevelController.LevelRepresentation;
+        if (board == null) return;
+        if (ReferenceEquals(board.InteractablesGrid.Get(position.X, position.Y), this)) board.InteractablesGrid.Remove(position.X, position.Y);
+        board.Interactables.Remove(this);
+    }
 }

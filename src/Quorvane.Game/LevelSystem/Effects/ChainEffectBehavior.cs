@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>Locks a tile until enough keys have flown to its padlock.</summary>
+public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
+{
+    public ChainVisualsBehavior chainVisualsBehavior = null!;
+
+    private int keysAmount;
+    private int visualKeysAmount;
+
+    public override int EffectSortingOrder => 2;
+
+    public int KeysLeft => keysAmount;
+
+    /// <summary>Keys still to arrive; keys in flight count until they land.</summary>
+    public int VisualKeysAmount => visualKeysAmount;
+
+    public ChainVisualsBehavior ChainVisualsBehavior => chainVisualsBehavior;
+
+    public override void OnCreated(LevelTileBehavior behavior)
+    {
+        keysAmount = visualKeysAmount = effectData?.keysAmount ?? 0;
+        // No key would ever be sent to a chain that needs none, so it would lock the tile for good.
+        if (keysAmount <= 0)
+        {
+            DisableEffect();
+            return;
+        }
+        ShowAmount();
+        // The lock reads the same whichever way the tile's arrow points.
+        chainVisualsBehavior.Transform.Rotation = Quaternion.Identity;
+        ChainManager.RegisterElement(this);
+    }
+
+    public override void OnDisabled(LevelTileBehavior behavior) => ChainManager.UnregisterElement(this);
+
+    public override bool IsClickable() => false;
+
+    public void OnKeyLinked() => keysAmount--;
+
+    public void OnKeyReached()
+    {
+        visualKeysAmount--;
+        ShowAmount();
+        chainVisualsBehavior.KeyParticle?.Play();
+        if (visualKeysAmount <= 0)
+        {
+            // The lock plays its opening after the effect is switched off, so it leaves the tile first.
+            chainVisualsBehavior.Transform.SetParent(null, worldPositionStays: true);
+            chainVisualsBehavior.PlayOpenAnimation(OnOpened);
+        }
+        AudioController.PlaySound(AudioController.AudioClips.unlock);
+    }
+
+    private void OnOpened()
+    {
+        var visuals = chainVisualsBehavior;
+        var particle = visuals.DestroyParticle;
+        if (particle != null && particle.Emitter != null)
+        {
+            particle.Play();
+            particle.Emitter.WaitForEnd().OnComplete(() => GameObject.Destroy(visuals.GameObject));
+        }
+        else
+        {
+            GameObject.Destroy(visuals.GameObject);
+        }
+        DisableEffect();
+    }
+
+    private void ShowAmount()
+    {
+        var text = chainVisualsBehavior.AmountText;
+        if (text != null) text.Text = visualKeysAmount.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,60 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// Lets a tile in, stops it, and blows up with it: the tile and every tile around the bomb go,
+/// whatever effects they carry, and the bomb goes too.
+/// </summary>
+public class BombInteractableObjectBehavior : InteractableObjectBehavior
+{
+    public ParticleEmitter? hitParticle;
+    public AudioClip? explosionSound;
+
+    public override bool TileCanGoThrough(LevelTileBehavior? levelTileBehavior) => true;
+
+    public override bool ShouldStopMovementHere(LevelTileBehavior? levelTileBehavior) => true;
+
+    public override void OnTileStepped(LevelTileBehavior levelTileBehavior)
+    {
+        BoardTileRemoval.DestroySteppingTile(levelTileBehavior);
+        RemoveFromBoard();
+        BoardTileRemoval.FreePlatform(position);
+        DestroyNeighbours();
+
+        var board = LevelController.LevelRepresentation;
+        if (board != null && board.Tiles.Count == 0) GameController.GameComplete();
+
+        Explode(levelTileBehavior, board?.LevelTransform);
+        GameObject.Destroy(GameObject);
+    }
+
+    private void DestroyNeighbours()
+    {
+        var board = LevelController.LevelRepresentation;
+        if (board == null) return;
+        for (var d = 0; d < DirectionHelper.Directions.Length; d++)
+        {
+            var cell = DirectionHelper.Step(position, (Direction)d);
+            var tile = board.TilesGrid.Get(cell.X, cell.Y);
+            if (tile == null) continue;
+            tile.OnTileCollected();
+            LevelController.OnTileDestructed(tile);
+            tile.GameObject.SetActive(false);
+            tile.DisableEffects();
+        }
+    }
+
+    // The particle outlives the bomb: it is taken off it first and removed once spent.
+    private void Explode(LevelTileBehavior steppingTile, Transform? levelRoot)
+    {
+        var particle = hitParticle;
+        if (particle != null && !particle.IsDestroyed)
+        {
+            particle.Transform.SetParent(levelRoot, worldPositionStays: true);
+            ObjectFeedback.PlayParticle(particle, ObjectFeedback.Between(this, steppingTile), null);
+            particle.WaitForEnd().OnComplete(() => GameObject.Destroy(particle.GameObject));
+        }
+        ObjectFeedback.PlaySound(explosionSound);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+public static partial class InteractableObjectTemplates
+{
+    // Neighbour cell centres lie one cell-to-cell step (√3 · hex radius) from the rotator's centre.
+    private const float RING_DISTANCE = 0.8660254f;
+
+    /// <summary>A bar across two opposite neighbours, with arrows showing the half turn.</summary>
+    public static GameObject RotatorDouble(Transform parent) => Rotator("Rotator Double", RotatorType.Double, parent);
+
+    /// <summary>A three-armed disc reaching three neighbours 120 degrees apart, with arrows showing the third of a turn.</summary>
+    public static GameObject RotatorTripple(Transform parent) => Rotator("Rotator Tripple", RotatorType.Tripple, parent);
+
+    // Drawn for a rotator pointing Up; the behaviour turns the disc to its authored direction.
+    private static GameObject Rotator(string name, RotatorType type, Transform parent)
+    {
+        var rotator = ObjectLook.Root<RotatorInteractableObjectBehavior>(name, parent);
+        rotator.type = type;
+        var disc = ObjectLook.Node("Disc", rotator.Transform);
+        rotator.rotatingVisualsTransform = disc;
+
+        var arms = type == RotatorType.Double ? 2 : 3;
+        var step = 360f / arms;
+        var floor = FLOOR + 0.02f;
+        for (var i = 0; i < arms; i++)
+        {
+            var bearing = i * step;
+            ObjectLook.Part("Arm", disc, MeshFactory.Cube(), ObjectPalette.RotatorDisc, ObjectLook.AtBearing(bearing, RING_DISTANCE * 0.5f, floor), new Vector3(0.5f, 0.03f, RING_DISTANCE), new Vector3(0f, bearing, 0f));
+            ObjectLook.Part("Seat", disc, MeshFactory.Cylinder(), ObjectPalette.RotatorDisc, ObjectLook.AtBearing(bearing, RING_DISTANCE, floor), new Vector3(0.9f, 0.03f, 0.9f));
+            ObjectLook.Part("Seat Rim", disc, ObjectMeshes.Ring, ObjectPalette.RotatorSeat, ObjectLook.AtBearing(bearing, RING_DISTANCE, floor + 0.02f), new Vector3(0.86f, 0.3f, 0.86f));
+            // The arrow sits between this arm and the next and points the way the disc turns.
+            var between = bearing + step * 0.5f;
+            ObjectLook.Part("Turn Arrow", disc, MeshFactory.Arrow(0.36f, 0.28f, 0.1f, 0.15f, 0.03f), ObjectPalette.RotatorArrow, ObjectLook.AtBearing(between, 0.55f, floor + 0.02f), Vector3.One, new Vector3(0f, between + 90f, 0f));
+        }
+        ObjectLook.Part("Hub", disc, MeshFactory.HexPrism(0.4f, 0.12f, 0.03f), ObjectPalette.RotatorSeat, new Vector3(0f, FLOOR + 0.06f, 0f), Vector3.One);
+        ObjectLook.Part("Hub Cap", disc, MeshFactory.Cylinder(), ObjectPalette.RotatorArrow, new Vector3(0f, FLOOR + 0.13f, 0f), new Vector3(0.2f, 0.03f, 0.2f));
+        rotator.activateSound = ObjectSounds.Turn;
+        return rotator.GameObject;
+    }
+}

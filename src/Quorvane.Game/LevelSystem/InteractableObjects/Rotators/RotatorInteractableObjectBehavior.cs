@@ -1,0 +1,100 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// A disc the player taps to carry the contents of the cells around it one step round the ring.
+/// Tiles keep their arrows; the turn costs a move. Tiles cannot enter the rotator's own cell.
+/// </summary>
+public partial class RotatorInteractableObjectBehavior : InteractableObjectBehavior
+{
+    /// <summary>Length of a whole turn: lift, rotate, lower.</summary>
+    public const float TURN_DURATION = 0.5f;
+
+    /// <summary>Height the disc is lifted to while it turns.</summary>
+    public const float LIFT_HEIGHT = 0.25f;
+
+    private const float LIFT_SHARE = 0.15f;
+    private const float ROTATE_SHARE = 0.7f;
+
+    public RotatorType type;
+    public Transform? rotatingVisualsTransform;
+    public AudioClip? activateSound;
+    public bool isBusy;
+    public StoredData[] storedDatas = Array.Empty<StoredData>();
+    public int rotateAngle;
+
+    public bool IsBusy => isBusy;
+
+    public override void OnCreated()
+    {
+        var direction = data?.rotateDirection ?? Direction.Up;
+        if (rotatingVisualsTransform != null) rotatingVisualsTransform.LocalRotation = MathX.FromEuler(0f, DirectionHelper.Get(direction).Angle, 0f);
+        storedDatas = type == RotatorType.Double ? GetDoubleStoredData(direction) : GetTrippleStoredData(direction);
+        rotateAngle = storedDatas.Length == 0 ? 0 : 360 / storedDatas.Length;
+    }
+
+    public override void OnClicked()
+    {
+        if (isBusy) return;
+        ObjectFeedback.PlaySound(activateSound);
+        isBusy = true;
+
+        for (var i = 0; i < storedDatas.Length; i++)
+        {
+            storedDatas[i].Collect(RingCell(i));
+            storedDatas[i].SetParent(rotatingVisualsTransform);
+        }
+        StartTurn();
+
+        LevelController.ConsumeMove();
+        LevelController.CheckCompleteStatus();
+        OnInteractableObjectUsed();
+    }
+
+    /// <summary>The board cell of ring entry <paramref name="index"/>.</summary>
+    public Vector2Int RingCell(int index) => position + storedDatas[index].GetOffset(position);
+
+    protected static StoredData[] GetDoubleStoredData(Direction direction) =>
+        [new StoredData(direction), new StoredData(Turned(direction, 3))];
+
+    protected static StoredData[] GetTrippleStoredData(Direction direction) =>
+        [new StoredData(direction), new StoredData(Turned(direction, 2)), new StoredData(Turned(direction, 4))];
+
+    // Carried contents orbit without turning, so arrows point the same way after the turn.
+    protected override void FixedUpdate()
+    {
+        if (!isBusy) return;
+        for (var i = 0; i < storedDatas.Length; i++) storedDatas[i].Update();
+    }
+
+    private void StartTurn()
+    {
+        var disc = rotatingVisualsTransform;
+        if (disc == null)
+        {
+            SetDown();
+            return;
+        }
+        var startAngle = MathX.ToEuler(disc.LocalRotation).Y;
+        disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION).OnComplete(() =>
+            Tween.DoFloat(0f, rotateAngle, ROTATE_SHARE * TURN_DURATION, angle => disc.LocalRotation = MathX.FromEuler(0f, startAngle + angle, 0f)).OnComplete(() =>
+                disc.DOLocalMoveY(0f, LIFT_SHARE * TURN_DURATION).OnComplete(SetDown)));
+    }
+
+    private void SetDown()
+    {
+        var board = LevelController.LevelRepresentation;
+        var count = storedDatas.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var entry = storedDatas[i];
+            entry.SetParent(board?.LevelTransform);
+            entry.Release(RingCell((i + 1) % count));
+        }
+        isBusy = false;
+    }
+
+    private static Direction Turned(Direction direction, int steps) => (Direction)(((int)direction + steps) % 6);
+}

@@ -1,0 +1,48 @@
+namespace Quorvane;
+
+/// <summary>
+/// Sizes of the drawn board, in world units against the grid (cells 0.75 apart across and 0.866 up,
+/// corner radius 0.5, so radius-0.5 hexes would touch). Platforms are a little smaller so the gaps
+/// between cells show; tile bodies are smaller again and float just above their platform.
+/// </summary>
+public static class BoardLook
+{
+    public const float PLATFORM_RADIUS = 0.47f;
+    public const float PLATFORM_HEIGHT = 0.2f;
+    public const float PLATFORM_BEVEL = 0.03f;
+
+    public const float TILE_RADIUS = 0.42f;
+    public const float TILE_HEIGHT = 0.26f;
+    public const float TILE_BEVEL = 0.06f;
+
+    /// <summary>Space between a platform's top and the bottom of the tile resting on it.</summary>
+    public const float TILE_LIFT = 0.02f;
+
+    public const float ARROW_LENGTH = 0.46f;
+    public const float ARROW_HEAD_WIDTH = 0.34f;
+    public const float ARROW_SHAFT_WIDTH = 0.13f;
+    public const float ARROW_HEAD_LENGTH = 0.2f;
+    public const float ARROW_THICKNESS = 0.03f;
+
+    // The outline is the arrow grown by about 0.03 on every side (more at the sharp tip), laid just under it.
+    public const float OUTLINE_LENGTH = 0.55f;
+    public const float OUTLINE_HEAD_WIDTH = 0.42f;
+    public const float OUTLINE_SHAFT_WIDTH = 0.19f;
+    public const float OUTLINE_HEAD_LENGTH = 0.275f;
+    public const float OUTLINE_THICKNESS = 0.02f;
+
+    public const float WALL_RADIUS = 0.44f;
+    public const float WALL_HEIGHT = 0.5f;
+    public const float WALL_BEVEL = 0.05f;
+
+    public const float STOPPER_RADIUS = 0.3f;
+    public const float STOPPER_HEIGHT = 0.08f;
+    public const float STOPPER_CAP_RADIUS = 0.12f;
+    public const float STOPPER_CAP_HEIGHT = 0.1f;
+
+    /// <summary>World height of a platform's top: the platform object stands at the board's platform height.</summary>
+    public const float PLATFORM_TOP = LevelRepresentation.PLATFORM_Y_POSITION + PLATFORM_HEIGHT / 2f;
+
+    /// <summary>Height of the tile model's pivot (the body's bottom) above the tile object, which stands at tile height.</summary>
+    public const float TILE_PIVOT_Y = PLATFORM_TOP + TILE_LIFT - LevelRepresentation.TILE_Y_POSITION;
+}

@@ -1,0 +1,43 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.LevelSystem;
+
+public sealed class ObjectTapTests
+{
+    public static TheoryData<string> Symbols => new() { "o", "#", "2", "s", "b", "k" };
+
+    [Theory]
+    [MemberData(nameof(Symbols))]
+    public void Tapping_a_simple_object_only_plays_the_light_haptic(string symbol)
+    {
+        using var scene = new ObjectScene(symbol, "w");
+        var placed = scene.Object(0, 1)!;
+
+        scene.Tap(0, 1);
+        scene.Host.RunFrames(ObjectScene.FRAMES_PER_STEP);
+
+        Assert.Same(Haptic.HAPTIC_LIGHT, Haptic.LastPlayed);
+        Assert.Equal(20, LevelController.MovesCount);
+        Assert.Same(placed, scene.Object(0, 1));
+        Assert.True(placed.GameObject.ActiveSelf);
+        Assert.False(scene.Tile(0, 0)!.IsMoving);
+        Assert.Equal(0, GameController.GameOverCalls + GameController.GameCompleteCalls);
+    }
+
+    [Theory]
+    [InlineData("D")]
+    [InlineData("o")]
+    public void With_no_moves_left_a_tap_on_an_object_does_nothing(string symbol)
+    {
+        var level = ObjectScene.Level(symbol, "w");
+        level.moves = 0;
+        using var scene = new ObjectScene(level);
+
+        scene.Tap(0, 1);
+        scene.Host.RunFrames(ObjectScene.FRAMES_PER_TURN);
+
+        Assert.Null(Haptic.LastPlayed);
+        Assert.Equal(0, GameController.GameOverCalls);
+        if (scene.Object(0, 1) is RotatorInteractableObjectBehavior rotator) Assert.False(rotator.IsBusy);
+    }
+}

@@ -1,0 +1,44 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.LevelSystem;
+
+public sealed class RotateCellArrowTests
+{
+    [Fact]
+    public void Chevrons_light_in_turn_every_fifth_of_a_second_while_shown()
+    {
+        using var scene = new ObjectScene("4", "w");
+        var cell = (RotateInteractableObjectBehavior)scene.Object(0, 1)!;
+        var active = cell.activeArrowMaterial;
+        var frames = (int)(RotateInteractableObjectBehavior.ARROW_STEP * 60f);
+
+        var seen = new List<(bool first, bool second)>();
+        for (var step = 0; step < 8; step++)
+        {
+            seen.Add((cell.firstArrowRenderer!.SharedMaterial == active, cell.secondArrowRenderer!.SharedMaterial == active));
+            scene.Host.RunFrames(frames);
+        }
+
+        (bool, bool)[] cycle = [(true, false), (true, true), (false, true), (false, false)];
+        Assert.Equal([.. cycle, .. cycle], seen);
+        Assert.Equal(MathX.FromEuler(0f, DirectionHelper.Get(Direction.DownLeft).Angle, 0f), cell.arrowTransform!.LocalRotation);
+    }
+
+    [Fact]
+    public void Hidden_cell_stops_its_cycle_and_picks_it_up_when_shown_again()
+    {
+        using var scene = new ObjectScene("4", "w");
+        var cell = (RotateInteractableObjectBehavior)scene.Object(0, 1)!;
+        var frames = (int)(RotateInteractableObjectBehavior.ARROW_STEP * 60f);
+
+        cell.GameObject.SetActive(false);
+        var frozen = cell.firstArrowRenderer!.SharedMaterial;
+        scene.Host.RunFrames(2 * frames);
+        Assert.Same(frozen, cell.firstArrowRenderer.SharedMaterial);
+
+        cell.GameObject.SetActive(true);
+        scene.Host.RunFrames(1);
+        Assert.Same(cell.activeArrowMaterial, cell.firstArrowRenderer.SharedMaterial);
+        Assert.Same(cell.defaulArrowMaterial, cell.secondArrowRenderer!.SharedMaterial);
+    }
+}
