@@ -11,6 +11,7 @@ public class RaycastController : Component
     private const string LOG_PREFIX = "[Raycast Controller]: ";
 
     private static bool isActive;
+    private static int pickedFrame = -1;
 
     /// <summary>Tap input is on.</summary>
     public static bool IsActive
@@ -25,7 +26,11 @@ public class RaycastController : Component
     /// <summary>Raised for every accepted tap that hits a clickable object, before the tap is handled.</summary>
     public static event SimpleCallback? OnObjectTouched;
 
-    public static void Init() => isActive = true;
+    public static void Init()
+    {
+        isActive = true;
+        pickedFrame = -1;
+    }
 
     public static void Enable()
     {
@@ -38,6 +43,7 @@ public class RaycastController : Component
     public static void UnloadStatic()
     {
         isActive = false;
+        pickedFrame = -1;
         OnInputActivated = null;
         OnObjectTouched = null;
     }
@@ -48,12 +54,15 @@ public class RaycastController : Component
     protected override void LateUpdate() => Pick();
 
     /// <summary>
-    /// At most one pick a frame, only for a press that began this frame. Taps on a pop-up or on any UI
-    /// graphic stay with the UI. Only the first collider along the ray counts: an object in front of a
-    /// platform without a clickable swallows the tap.
+    /// At most one pick a frame, however many controllers there are, and only for a press that began
+    /// this frame. Taps on a pop-up or on any UI graphic stay with the UI. Only the first collider along
+    /// the ray counts: an object in front of a platform without a clickable swallows the tap.
     /// </summary>
     private static void Pick()
     {
+        // The pick is class-wide: a second controller in the scene must not tap the board twice.
+        if (pickedFrame == Time.FrameCount) return;
+        pickedFrame = Time.FrameCount;
         if (!isActive) return;
         var click = InputController.ClickAction;
         if (click == null || !click.WasPressedThisFrame()) return;

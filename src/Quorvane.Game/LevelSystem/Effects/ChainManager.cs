@@ -7,8 +7,15 @@ public static class ChainManager
 
     public static IReadOnlyList<IChainElement> RegisteredElements => registeredElements;
 
+    /// <summary>How many fresh registries have been started since the last reset: one per level built.</summary>
+    public static int InitCount { get; private set; }
+
     /// <summary>Starts an empty registry; run at every level load before the board is built.</summary>
-    public static void Init() => registeredElements = new List<IChainElement>();
+    public static void Init()
+    {
+        registeredElements = new List<IChainElement>();
+        InitCount++;
+    }
 
     public static void RegisterElement(IChainElement element) => registeredElements.Add(element);
 
@@ -30,5 +37,9 @@ public static class ChainManager
         return best;
     }
 
-    public static void UnloadStatic() => registeredElements = new List<IChainElement>();
+    public static void UnloadStatic()
+    {
+        registeredElements = new List<IChainElement>();
+        InitCount = 0;
+    }
 }

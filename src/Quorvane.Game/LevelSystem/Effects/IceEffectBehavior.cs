@@ -74,7 +74,9 @@ public sealed class IceEffectBehavior : TileEffectBehavior
             ShowTurns();
             return;
         }
-        Uncover(SoundHandler, disableSound, disableParticle);
+        // Only the countdown goes through the shared handler: a melt must be heard even right after another block's tick.
+        if (disableSound != null) AudioController.PlaySound(disableSound);
+        Uncover(disableParticle);
     }
 
     private void ShowTurns()

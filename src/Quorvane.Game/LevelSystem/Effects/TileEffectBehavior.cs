@@ -99,12 +99,11 @@ public abstract class TileEffectBehavior : Component
     }
 
     /// <summary>
-    /// Ends a covering effect: its sound through the class handler, its particle set free to finish on its own,
+    /// Ends a covering effect once its sound has played: its particle set free to finish on its own,
     /// the effect switched off, and the tile's other active effects shown again.
     /// </summary>
-    protected void Uncover(EffectSoundHandler soundHandler, AudioClip? sound, EffectParticle? particle)
+    protected void Uncover(EffectParticle? particle)
     {
-        soundHandler.Play(sound);
         particle?.PlayDetached();
         DisableEffect();
         SetOtherEffectsShown(true);

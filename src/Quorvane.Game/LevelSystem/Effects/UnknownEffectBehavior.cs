@@ -63,6 +63,7 @@ public sealed class UnknownEffectBehavior : TileEffectBehavior
     public void CheckState()
     {
         if (IsHidden) return;
-        Uncover(SoundHandler, disableSound, disableParticle);
+        SoundHandler.Play(disableSound);
+        Uncover(disableParticle);
     }
 }

@@ -129,8 +129,10 @@ public partial class LevelTileBehavior : Component
     public void DisableEffects()
     {
         if (effects.Count == 0) return;
-        foreach (var effect in effects)
+        // Indexed here and below: an effect's hook may switch the tile's other effects off mid-walk.
+        for (var i = 0; i < effects.Count; i++)
         {
+            var effect = effects[i];
             if (effect.IsActive) effect.OnDisabled(this);
             GameObject.Destroy(effect.GameObject);
         }
@@ -141,8 +143,8 @@ public partial class LevelTileBehavior : Component
 
     public void OnTileMovementStartedGlobal(PathStatus pathStatus, LevelTileBehavior behavior)
     {
-        foreach (var effect in effects)
-            if (effect.IsActive) effect.OnTileMovementStarted(pathStatus, behavior);
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].IsActive) effects[i].OnTileMovementStarted(pathStatus, behavior);
     }
 
     /// <summary>Takes the tile off the board as collected; only the first call counts.</summary>
@@ -151,8 +153,8 @@ public partial class LevelTileBehavior : Component
         if (isCollected) return;
         isCollected = true;
         Collected?.Invoke();
-        foreach (var effect in effects)
-            if (effect.IsActive) effect.OnTileCollected();
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].IsActive) effects[i].OnTileCollected();
 
         var tiles = LevelController.LevelRepresentation?.Tiles;
         if (tiles == null) return;
@@ -162,35 +164,35 @@ public partial class LevelTileBehavior : Component
 
     public void OnDestructed(LevelTileBehavior behavior)
     {
-        foreach (var effect in effects)
-            if (effect.IsActive) effect.OnDestructed(behavior);
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].IsActive) effects[i].OnDestructed(behavior);
     }
 
     public void OnInteractableObjectUsed(InteractableObjectBehavior behavior)
     {
-        foreach (var effect in effects)
-            if (effect.IsActive) effect.OnInteractableObjectUsed(behavior);
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].IsActive) effects[i].OnInteractableObjectUsed(behavior);
     }
 
     /// <summary>Level-wide moments, sent by the level controller to every effect of the tile.</summary>
     public void OnGameStarted()
     {
-        foreach (var effect in effects) effect.OnGameStarted();
+        for (var i = 0; i < effects.Count; i++) effects[i].OnGameStarted();
     }
 
     public void OnGameEnded()
     {
-        foreach (var effect in effects) effect.OnGameEnded();
+        for (var i = 0; i < effects.Count; i++) effects[i].OnGameEnded();
     }
 
     public void OnRevived()
     {
-        foreach (var effect in effects) effect.OnRevived();
+        for (var i = 0; i < effects.Count; i++) effects[i].OnRevived();
     }
 
     private void OnTileCollectedGlobal(LevelTileBehavior collected)
     {
-        foreach (var effect in effects)
-            if (effect.IsActive) effect.OnTileCollectedGlobal(collected);
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].IsActive) effects[i].OnTileCollectedGlobal(collected);
     }
 }

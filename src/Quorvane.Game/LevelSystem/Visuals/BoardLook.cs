@@ -35,10 +35,12 @@ public static class BoardLook
     public const float WALL_HEIGHT = 0.5f;
     public const float WALL_BEVEL = 0.05f;
 
-    public const float STOPPER_RADIUS = 0.3f;
-    public const float STOPPER_HEIGHT = 0.08f;
-    public const float STOPPER_CAP_RADIUS = 0.12f;
-    public const float STOPPER_CAP_HEIGHT = 0.1f;
+    // A tile comes to rest on a stopper, so the stopper is a flat marker that fits under a resting
+    // tile's lift; its round rim shows past the tile's flat sides.
+    public const float STOPPER_RADIUS = 0.4f;
+    public const float STOPPER_HEIGHT = 0.012f;
+    public const float STOPPER_CAP_RADIUS = 0.14f;
+    public const float STOPPER_CAP_HEIGHT = 0.018f;
 
     /// <summary>World height of a platform's top: the platform object stands at the board's platform height.</summary>
     public const float PLATFORM_TOP = LevelRepresentation.PLATFORM_Y_POSITION + PLATFORM_HEIGHT / 2f;

@@ -9,8 +9,8 @@ namespace Quorvane;
 /// </summary>
 public static class BoardMaterials
 {
-    /// <summary>A muted slate floor that sits between the darkest and the lightest tile colours.</summary>
-    public static Material Platform { get; } = new("Platform", Color.FromHex("#9AA3B4"));
+    /// <summary>A dark muted slate floor: darker than every tile colour, so each tile stands off it, also for colour-deficient vision.</summary>
+    public static Material Platform { get; } = new("Platform", Color.FromHex("#2F3F4B"));
 
     /// <summary>The tile body before its colour is applied.</summary>
     public static Material TileBody { get; } = new("Tile Body", Color.FromHex("#E4E7EE"));
@@ -22,7 +22,7 @@ public static class BoardMaterials
 
     public static Material Wall { get; } = new("Wall", Color.FromHex("#5E6573"));
 
-    public static Material Stopper { get; } = new("Stopper", Color.FromHex("#2F3542"));
+    public static Material Stopper { get; } = new("Stopper", Color.FromHex("#C9CFD9"));
 
-    public static Material StopperCap { get; } = new("Stopper Cap", Color.FromHex("#E9ECF2"));
+    public static Material StopperCap { get; } = new("Stopper Cap", Color.FromHex("#1B2230"));
 }

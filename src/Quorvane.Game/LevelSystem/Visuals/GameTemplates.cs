@@ -12,6 +12,7 @@ namespace Quorvane;
 /// </summary>
 public static class GameTemplates
 {
+    public const string TILE_PIVOT = "Pivot";
     public const string TILE_MODEL = "Model";
     public const string TILE_BODY = "Body";
     public const string TILE_ARROW = "Arrow";
@@ -56,7 +57,9 @@ public static class GameTemplates
     public static GameObject Tile(Transform parent)
     {
         var tile = Root("Tile", parent);
-        var model = Child(TILE_MODEL, tile.Transform, TILE_PIVOT_Y);
+        // The pivot places the model; the model itself rests at zero so the clips' keys are plain offsets and scales.
+        var pivot = Child(TILE_PIVOT, tile.Transform, TILE_PIVOT_Y);
+        var model = Child(TILE_MODEL, pivot.Transform, 0f);
         var animator = model.AddComponent<AnimationPlayer>();
         TileStepClips.AddStates(animator);
 
@@ -78,7 +81,7 @@ public static class GameTemplates
         return tile;
     }
 
-    /// <summary>A low dark pad with a light cap: the cell a sliding tile stops on.</summary>
+    /// <summary>A flat light disc with a dark stud on the dark floor: the cell a sliding tile comes to rest on, drawn under the tile.</summary>
     public static GameObject Stopper(Transform parent)
     {
         var stopper = Root("Stopper", parent);

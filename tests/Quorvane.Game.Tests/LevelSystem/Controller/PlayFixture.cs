@@ -12,7 +12,7 @@ internal sealed class PlayFixture : IDisposable
     public const int FRAMES_PER_FORWARD_STEP = 36;
     public const int FRAMES_PER_RETURN_STEP = 18;
 
-    public PlayFixture(LevelData level, LevelDatabase? database = null, Action<GameObject>? addToScene = null)
+    public PlayFixture(LevelData level, LevelDatabase? database = null, Action<GameObject>? addToScene = null, Action? beforeInit = null)
     {
         ResetServices();
         Host = new HeadlessHost();
@@ -23,6 +23,7 @@ internal sealed class PlayFixture : IDisposable
         database.levels = [level];
         Controller = new GameObject("Level Controller").AddComponent<LevelController>();
         Controller.visualsData = BoardTemplates.CreateVisualsData();
+        beforeInit?.Invoke();
         Controller.Init(database);
     }
 
@@ -57,6 +58,7 @@ internal sealed class PlayFixture : IDisposable
         AnalyticsController.UnloadStatic();
         SavePresets.UnloadStatic();
         Haptic.UnloadStatic();
+        ChainManager.UnloadStatic();
         RaycastController.UnloadStatic();
     }
 }

@@ -63,7 +63,13 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         [new StoredData(direction), new StoredData(Turned(direction, 2)), new StoredData(Turned(direction, 4))];
 
     // Carried contents orbit without turning, so arrows point the same way after the turn.
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => HoldOrientations();
+
+    // The disc turns in the frame's animation pass, after the physics step: holding again here keeps
+    // the drawn frame from showing the carried contents turned by that frame's share of the turn.
+    protected override void LateUpdate() => HoldOrientations();
+
+    private void HoldOrientations()
     {
         if (!isBusy) return;
         for (var i = 0; i < storedDatas.Length; i++) storedDatas[i].Update();

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.Input;
+
+public sealed class PickingTests : IDisposable
+{
+    // Top row first: tiles (w e c x z q), a wall '#', a stopper 'o' and holes '.'.
+    private readonly PickingScene scene = new(
+        "we#x",
+        "o.cz",
+        "qwe.");
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void A_tap_on_a_cell_reaches_that_cells_platform_through_whatever_stands_on_it()
+    {
+        var targets = new List<(Vector2Int Cell, Vector3 Point)>();
+        foreach (var platform in scene.Board.Platforms) targets.Add((platform.Position, scene.CellPoint(platform.Position, BoardLook.PLATFORM_TOP)));
+        // Players aim at the tile itself: its top stands above the platform, and the ray still has to land on that tile's cell.
+        foreach (var tile in scene.Board.Tiles) targets.Add((tile.MatrixPosition, scene.CellPoint(tile.MatrixPosition, TopOf(tile.GameObject))));
+
+        foreach (var (cell, point) in targets)
+        {
+            scene.Events.Clear();
+            scene.Tap(point);
+
+            Assert.Equal(new[] { "touched", PickingScene.Click(cell) }, scene.Events);
+        }
+    }
+
+    [Fact]
+    public void Holding_the_pointer_down_gives_one_tap_even_with_a_second_raycast_controller()
+    {
+        new GameObject("Second Game").AddComponent<RaycastController>();
+        var cell = new Vector2Int(2, 1);
+        scene.Host.Pointer.Press(scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP)));
+        scene.Host.RunFrames(30);
+        scene.Host.Pointer.Release();
+        scene.Host.RunFrames(2);
+
+        Assert.Equal(new[] { "touched", PickingScene.Click(cell) }, scene.Events);
+    }
+
+    public static TheoryData<string> RefusedTaps() => ["popup open", "input off", "over UI", "hole", "off the board", "blocker in front"];
+
+    [Theory]
+    [MemberData(nameof(RefusedTaps))]
+    public void Taps_that_are_not_accepted_touch_nothing(string situation)
+    {
+        var cell = new Vector2Int(2, 1);
+        var target = scene.CellPoint(cell, BoardLook.PLATFORM_TOP);
+        switch (situation)
+        {
+            case "popup open": UIController.IsPopupOpened = true; break;
+            case "input off": RaycastController.Disable(); break;
+            case "over UI": CoverScreenWithUI(); break;
+            case "hole": target = scene.CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP); break;
+            case "off the board": target = scene.CellPoint(new Vector2Int(-3, 1), BoardLook.PLATFORM_TOP); break;
+            case "blocker in front": PlaceBlockerAbove(target); break;
+        }
+
+        scene.Tap(target);
+
+        Assert.Empty(scene.Events);
+    }
+
+    [Fact]
+    public void An_armed_power_up_takes_the_tap_with_the_exact_hit_point_instead_of_the_platform()
+    {
+        var cell = new Vector2Int(0, 0);
+        var screen = scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP) + new Vector3(0.13f, 0f, -0.1f));
+        var powerUp = new GameObject("Hammer").AddComponent<RecordingPowerUp>();
+        PUController.SelectedPU = powerUp;
+
+        scene.Host.Tap(screen);
+
+        Assert.Equal(new[] { "touched" }, scene.Events);
+        var (clickable, point) = Assert.Single(powerUp.Applied);
+        Assert.Equal(cell, Assert.IsAssignableFrom<PlatformBehavior>(clickable).Position);
+        // Where the pointer's ray meets the platform's top face, worked out without the physics query.
+        var ray = scene.Camera.ScreenPointToRay(screen);
+        var expected = ray.Origin + ray.Direction * ((BoardLook.PLATFORM_TOP - ray.Origin.Y) / ray.Direction.Y);
+        Assert.True(Vector3.Distance(expected, point) < 1e-3f, $"hit {point}, expected {expected}");
+        Assert.Null(PUController.SelectedPU);
+
+        scene.Host.Tap(screen);
+
+        Assert.Equal(new[] { "touched", "touched", PickingScene.Click(cell) }, scene.Events);
+        Assert.Single(powerUp.Applied);
+    }
+
+    [Fact]
+    public void Frames_with_the_pointer_held_or_a_tap_on_a_hole_allocate_nothing()
+    {
+        var hole = scene.Host.ScreenPointOf(scene.CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP));
+        foreach (var tile in scene.Board.Tiles) tile.GetComponent<AnimatorTileMovement>()!.PlayMovementAnimation();
+        scene.Host.Tap(hole);
+        scene.Host.RunFrames(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.Pointer.Press(hole);
+        scene.Host.RunFrames(10);
+        scene.Host.Pointer.Release();
+        scene.Host.RunFrames(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Empty(scene.Events);
+    }
+
+    [Fact]
+    public void Enable_announces_input_every_time_even_when_it_is_already_on()
+    {
+        var announced = 0;
+        RaycastController.OnInputActivated += () => announced++;
+
+        RaycastController.Enable();
+        RaycastController.Enable();
+        RaycastController.Disable();
+        RaycastController.Init();
+
+        Assert.Equal(2, announced);
+        Assert.True(RaycastController.IsActive);
+    }
+
+    [Fact]
+    public void Without_a_click_action_the_input_controller_logs_and_no_tap_is_read()
+    {
+        InputController.UnloadStatic();
+        new GameObject("Broken Input").AddComponent(new InputController { inputActions = new InputActionAsset(new InputAction(InputActionAsset.POINT_ACTION, InputActionBinding.PointerPosition)) });
+
+        scene.Tap(scene.CellPoint(new Vector2Int(2, 1), BoardLook.PLATFORM_TOP));
+
+        Assert.Contains(scene.Host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message == "[Input]: The input action \"Click\" is missing.");
+        Assert.Empty(scene.Events);
+    }
+
+    /// <summary>World height of the highest point any renderer of the object draws.</summary>
+    private static float TopOf(GameObject content)
+    {
+        var top = float.NegativeInfinity;
+        foreach (var renderer in content.GetComponentsInChildren<MeshRenderer>())
+            top = MathF.Max(top, renderer.Transform.TransformPoint(renderer.Mesh!.Bounds.Max).Y);
+        return top;
+    }
+
+    private static void CoverScreenWithUI()
+    {
+        EventSystem.EnsureExists();
+        var canvas = UI.CreateCanvas("Popup Canvas");
+        var panel = UI.CreateObject("Panel", canvas.Transform);
+        panel.AddComponent<Image>();
+        panel.Rect().Stretch();
+    }
+
+    private static void PlaceBlockerAbove(Vector3 point)
+    {
+        var blocker = new GameObject("Blocker");
+        blocker.Transform.Position = point + new Vector3(0f, 0.5f, 0f);
+        blocker.AddComponent<BoxCollider>();
+    }
+
+    private sealed class RecordingPowerUp : PUBehavior
+    {
+        public List<(IClickableObject, Vector3)> Applied { get; } = new();
+
+        public override bool ApplyToElement(IClickableObject clickableObject, Vector3 clickPosition)
+        {
+            Applied.Add((clickableObject, clickPosition));
+            return true;
+        }
+    }
+}

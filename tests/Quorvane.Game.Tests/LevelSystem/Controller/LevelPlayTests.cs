@@ -1,0 +1,192 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.LevelSystem;
+
+public sealed class LevelPlayTests
+{
+    public static TheoryData<int> ShippedLevels => new() { 0, 7, 19 };
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Shipped_level_is_won_by_tapping_the_solution(int index)
+    {
+        var content = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory)!;
+        var level = LevelFileLoader.Load(content).Levels[index];
+        var solution = new LevelSolver(level).Solve();
+        using var play = new PlayFixture(level);
+
+        foreach (var cell in solution.Taps)
+        {
+            play.Tap(cell.X, cell.Y);
+            play.RunUntilStill();
+        }
+
+        Assert.Empty(play.Board.Tiles);
+        Assert.Equal(level.moves - solution.Taps.Count, LevelController.MovesCount);
+        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
+    public void Last_move_spent_on_a_bounce_loses_when_the_outward_half_ends()
+    {
+        var level = BoardFixture.Level("#", "0", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+        var tile = play.Tile(0, 0);
+
+        play.Tap(0, 0);
+        play.Host.RunFrames(PlayFixture.FRAMES_PER_FORWARD_STEP - 1);
+        Assert.Equal(0, GameController.GameOverCalls);
+        play.Host.RunFrames(1);
+
+        Assert.Equal(1, GameController.GameOverCalls);
+        Assert.True(GameController.LastGameOverAllowsRevive);
+        Assert.Equal(0.5f, GameController.LastGameOverDelay);
+        Assert.True(tile.IsMoving);
+        play.RunUntilStill();
+        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
+    public void Last_move_sending_the_last_tile_off_wins_when_its_trip_ends()
+    {
+        var level = BoardFixture.Level("0", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 0);
+        Assert.Equal(0, LevelController.MovesCount);
+        Assert.Equal(0, GameController.GameCompleteCalls);
+        play.RunUntilStill();
+
+        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    public static TheoryData<char, int, int> LastMoveWhileAnotherTravelsToAStop => new()
+    {
+        // stop cell kind, level complete calls, game over calls
+        { 'o', 0, 1 },
+        { 's', 1, 0 },
+    };
+
+    /// <summary>
+    /// The leaving tile takes the last move and ends its trip while the other still travels, so its
+    /// own check is skipped; the level must still end when the traveller comes to rest.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LastMoveWhileAnotherTravelsToAStop))]
+    public void Level_ends_when_the_traveller_arrives_after_a_leaving_tile_took_the_last_move(char stop, int complete, int over)
+    {
+        var level = BoardFixture.Level(stop + "w", "0.", "w.");
+        level.moves = 2;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 0);
+        play.Tap(1, 2);
+        play.Host.RunFrames(PlayFixture.FRAMES_PER_FORWARD_STEP);
+        Assert.Equal(0, GameController.GameCompleteCalls + GameController.GameOverCalls);
+        play.RunUntilStill();
+
+        Assert.Equal((complete, over), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+    }
+
+    [Fact]
+    public void Last_move_spent_on_a_trip_to_a_stop_loses_at_once_and_only_once()
+    {
+        var level = BoardFixture.Level("o", "0", "w", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+
+        play.Tap(0, 1);
+        Assert.Equal(1, GameController.GameOverCalls);
+        play.RunUntilStill();
+
+        Assert.Equal(1, GameController.GameOverCalls);
+    }
+
+    public static TheoryData<string, int, int, bool, int> Taps => new()
+    {
+        // name, x, y, haptic played, moves taken
+        { "tappable tile", 0, 0, true, 1 },
+        { "unclickable tile resting on a stopper", 0, 1, false, 0 },
+        { "object without a tile", 1, 0, true, 0 },
+        { "hole", 1, 2, false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void Tap_goes_to_the_tile_or_else_to_the_object_of_the_cell(string name, int x, int y, bool haptic, int taken)
+    {
+        using var play = new PlayFixture(BoardFixture.Level("x.", "o#", "w#"));
+        // The top tile comes to rest on the stopper, sharing its cell, and is made untappable.
+        play.Tap(0, 2);
+        play.RunUntilStill();
+        ListeningEffect.AddTo(play.Tile(0, 1)).clickable = false;
+        Haptic.UnloadStatic();
+        var start = LevelController.MovesCount;
+
+        play.Tap(x, y);
+
+        Assert.True(haptic == (Haptic.LastPlayed == Haptic.HAPTIC_LIGHT), name);
+        Assert.Equal(taken, start - LevelController.MovesCount);
+    }
+
+    [Fact]
+    public void No_tap_is_taken_once_the_moves_are_spent_and_a_revive_sets_them_anew()
+    {
+        var level = BoardFixture.Level("#", "w", "w");
+        level.moves = 1;
+        using var play = new PlayFixture(level);
+        var heard = ListeningEffect.AddTo(play.Tile(0, 0));
+        var counts = new List<int>();
+        LevelController.MovesCountChanged += counts.Add;
+
+        play.Tap(0, 0);
+        play.Tap(0, 1);
+        LevelController.ConsumeMove();
+        Assert.Equal([0], counts);
+        Assert.Equal(0, LevelController.MovesCount);
+        Assert.False(play.Tile(0, 1).IsMoving);
+
+        play.Controller.HandleGameEnd();
+        Assert.False(RaycastController.IsActive);
+        play.Controller.OnRevived(false, 10);
+
+        Assert.Equal(10, LevelController.MovesCount);
+        Assert.Equal([0, 10], counts);
+        Assert.True(RaycastController.IsActive);
+        Assert.Equal(["started Blocked (0, 0)", "ended", "revived"], heard.Heard);
+        play.Tap(0, 1);
+        Assert.Equal(9, LevelController.MovesCount);
+    }
+
+    [Fact]
+    public void Destroyed_tile_leaves_the_board_and_the_others_hear_of_it()
+    {
+        using var play = new PlayFixture(BoardFixture.Level("w", "w"));
+        var doomed = play.Tile(0, 1);
+        var survivor = play.Tile(0, 0);
+        var heard = new List<LevelTileBehavior>();
+        survivor.ApplyEffect(new GameObject("effect").AddComponent<DestructionListener>().Into(heard));
+
+        LevelController.OnTileDestructed(doomed);
+
+        Assert.False(play.Board.TilesGrid.Has(0, 1));
+        Assert.Equal([survivor], play.Board.Tiles);
+        Assert.Equal([doomed], heard);
+    }
+
+    private sealed class DestructionListener : TileEffectBehavior
+    {
+        private List<LevelTileBehavior> heard = new();
+
+        public DestructionListener Into(List<LevelTileBehavior> list)
+        {
+            heard = list;
+            isActive = true;
+            return this;
+        }
+
+        public override void OnDestructed(LevelTileBehavior behavior) => heard.Add(behavior);
+    }
+}
