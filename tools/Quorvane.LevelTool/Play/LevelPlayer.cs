@@ -16,6 +16,7 @@ internal sealed class LevelPlayer
     private static HeadlessHost? schedulerHost;
 
     private readonly HeadlessHost host;
+    private readonly GameObject holder;
     private readonly LevelController controller;
     private readonly Dictionary<LevelTileBehavior, int> spawnRank = new();
     private int completedBefore;
@@ -28,6 +29,8 @@ internal sealed class LevelPlayer
         this.host = host;
         Level = level;
         EnsureScheduler(host);
+        // A raised frame step only speeds play up if the engine lets a frame last that long.
+        if (host.FrameStep > Time.MaximumDeltaTime) Time.MaximumDeltaTime = host.FrameStep;
         if (Camera.Main == null) CreateCamera();
         var database = new LevelDatabase(new SeededUniformRandom(0))
         {
@@ -35,7 +38,7 @@ internal sealed class LevelPlayer
             interactableObjects = templates.Objects,
             effects = templates.Effects,
         };
-        var holder = new GameObject("[Level Player]");
+        holder = new GameObject("[Level Player]");
         controller = holder.AddComponent<LevelController>();
         controller.visualsData = templates.Visuals;
         // Init builds the session's level; the session starts at displayed level 0, the only one here.
@@ -62,6 +65,14 @@ internal sealed class LevelPlayer
         var old = LevelController.LevelRepresentation;
         if (old != null) GameObject.DestroyImmediate(old.LevelTransform.GameObject);
         Begin(() => controller.LoadLevel(0, 0, false));
+    }
+
+    /// <summary>Removes the board and the controller's object; the level controller keeps its class-wide state.</summary>
+    public void Release()
+    {
+        var board = LevelController.LevelRepresentation;
+        if (board != null) GameObject.DestroyImmediate(board.LevelTransform.GameObject);
+        GameObject.DestroyImmediate(holder);
     }
 
     /// <summary>Taps a cell as the platform there would, then waits until nothing on the board moves.</summary>

@@ -12,6 +12,9 @@ namespace Quorvane;
 /// </summary>
 internal sealed class PlaySearch
 {
+    /// <summary>Taps played before a search gives up; replays count.</summary>
+    public const long DEFAULT_TAP_LIMIT = 400_000;
+
     private readonly LevelPlayer player;
     private readonly long tapLimit;
     private readonly PlayLowerBound lowerBound = new();
@@ -23,7 +26,7 @@ internal sealed class PlaySearch
     private long tapsPlayed;
     private long created;
 
-    public PlaySearch(LevelPlayer player, long tapLimit = 400_000)
+    public PlaySearch(LevelPlayer player, long tapLimit = DEFAULT_TAP_LIMIT)
     {
         this.player = player;
         this.tapLimit = tapLimit;
