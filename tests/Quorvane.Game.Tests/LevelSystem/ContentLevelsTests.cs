@@ -24,6 +24,22 @@ public sealed class ContentLevelsTests : IDisposable
         Assert.Empty(loaded.Errors);
     }
 
+    [Fact]
+    public void Every_shipped_level_leaves_at_least_two_moves_over_its_fewest_taps()
+    {
+        const int MIN_SLACK = 2;
+        var loaded = LevelFileLoader.Load(RepoContent());
+        var tight = new List<string>();
+        for (var i = 0; i < loaded.Levels.Count; i++)
+        {
+            var level = loaded.Levels[i];
+            var solution = SolverSupport.FindUnsupported(level) == null ? LevelToolCommands.SolveOnModel(level) : LevelToolCommands.SolveByPlaying(play.Host, level);
+            if (solution.MinimumTaps is not { } fewest || level.moves - fewest < MIN_SLACK) tight.Add($"{loaded.LevelFiles[i]}: budget {level.moves}, fewest {solution.MinimumTaps}");
+        }
+
+        Assert.Empty(tight);
+    }
+
     public static TheoryData<string, string[], int, int?> Puzzles => new()
     {
         // name, board, budget, fewest taps (null: no solution)
