@@ -14,6 +14,9 @@ public abstract class TileEffectBehavior : Component
     protected TileEffectData? effectData;
     protected TileEffectType type;
 
+    private bool isCovering;
+    private Material? coverMaterial;
+
     public int OrderID => orderID;
 
     public bool IsActive => isActive;
@@ -114,20 +117,36 @@ public abstract class TileEffectBehavior : Component
         interactableObjectBehavior.Type is InteractableObjectType.RotatorDouble or InteractableObjectType.RotatorTripple;
 
     /// <summary>Lays a material over the tile and hides its arrow, for effects that keep the arrow a secret.</summary>
-    protected static void CoverTile(LevelTileBehavior tile, Material? material)
+    protected void CoverTile(LevelTileBehavior tile, Material? material)
     {
+        isCovering = true;
+        coverMaterial = material;
         var visuals = tile.GetComponent<TileVisuals>();
         if (visuals == null) return;
+        // One override at a time, so the tile's own material is what a later reset brings back.
+        visuals.ResetOverridedMaterial();
         if (material != null) visuals.ApplyOverrideMaterial(material);
         visuals.SetArrowState(false);
     }
 
-    /// <summary>Restores the tile's own material and shows its arrow again.</summary>
-    protected static void UncoverTile(LevelTileBehavior tile)
+    /// <summary>
+    /// Gives the tile its own material and arrow back, unless another active effect still covers it:
+    /// then that effect's cover is laid again and the arrow stays hidden.
+    /// </summary>
+    protected void UncoverTile(LevelTileBehavior tile)
     {
+        isCovering = false;
         var visuals = tile.GetComponent<TileVisuals>();
         if (visuals == null) return;
         visuals.ResetOverridedMaterial();
+        var effects = tile.Effects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var other = effects[i];
+            if (other == this || !other.isActive || !other.isCovering) continue;
+            other.CoverTile(tile, other.coverMaterial);
+            return;
+        }
         visuals.SetArrowState(true);
     }
 }

@@ -10,13 +10,12 @@ public sealed class ChainAndKeyTests
     private static EffectBoard Chained(int first, int second) =>
         Create(20, "w#w#w", "wwwww").With(0, 0, Chain(first)).With(2, 0, Chain(second)).Load();
 
-    /// <summary>A key lying on a board object, as a collected key object hands it over.</summary>
+    /// <summary>The flying key of a drawn key object standing over (4, 0), as a collected key object hands it over.</summary>
     private static KeyMovementBehavior KeyOnBoard(EffectBoard level)
     {
-        var holder = new GameObject("Key Object");
-        holder.Transform.SetParent(level.Board.LevelTransform, false);
+        var holder = InteractableObjectTemplates.Key(level.Board.LevelTransform);
         holder.Transform.Position = level.TileAt(4, 0).Transform.Position;
-        return KeyTemplates.FlyingKey(holder.Transform);
+        return holder.GetComponent<KeyInteractableObjectBehavior>()!.keyBehavior!;
     }
 
     /// <summary>Collects keys one after another in the same frame, as a tile crossing several key cells does.</summary>
@@ -152,6 +151,22 @@ public sealed class ChainAndKeyTests
         level.Host.RunFrames(6);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_tile_sliding_over_two_keys_opens_a_two_key_chain_and_the_level_can_be_won()
+    {
+        using var level = Create(5, "k..", "k..", "w.w").With(2, 0, Chain(2)).Load();
+        var locked = level.TileAt(2, 0);
+        Assert.False(locked.CanBeClicked());
+
+        level.Tap(0, 0);
+        level.Host.RunSeconds(1.5f);
+
+        Assert.Empty(level.Board.Interactables);
+        Assert.True(locked.CanBeClicked());
+        level.Tap(2, 0);
+        Assert.Equal((1, 3), (GameController.GameCompleteCalls, LevelController.MovesCount));
     }
 
     [Fact]

@@ -3,9 +3,9 @@ using Quorvane.Engine;
 namespace Quorvane.Tests.LevelSystem.Effects;
 
 /// <summary>
-/// A level played headless through the real level controller, with the real effect templates. Board
-/// text is as in <see cref="BoardFixture"/>, plus 'R' for a double rotator; effects are laid on cells
-/// before the level loads. Tiles carry a probe look that records what the effects did to it.
+/// A level played headless through the real level controller, with the real effect and object templates.
+/// Board text is as in <see cref="BoardFixture"/>, plus 'R' and 'T' for a double and a triple rotator and 'k' for a key; effects
+/// are laid on cells before the level loads. Tiles carry a probe look that records what the effects did to it.
 /// </summary>
 internal sealed class EffectBoard : IDisposable
 {
@@ -23,12 +23,19 @@ internal sealed class EffectBoard : IDisposable
     /// <summary>A level from board text with the given budget; load it with <see cref="Load"/> once its effects are laid.</summary>
     public static EffectBoard Create(int moves, params string[] rows)
     {
-        var level = BoardFixture.Level(rows.Select(row => row.Replace('R', '.')).ToArray());
+        var level = BoardFixture.Level(rows.Select(row => row.Replace('R', '.').Replace('T', '.').Replace('k', '.')).ToArray());
         level.moves = moves;
         var height = rows.Length;
         for (var y = 0; y < height; y++)
+        {
             for (var x = 0; x < rows[0].Length; x++)
-                if (rows[height - 1 - y][x] == 'R') level.levelElements![y * level.size.X + x] = Rotator();
+            {
+                var symbol = rows[height - 1 - y][x];
+                if (symbol == 'R') level.levelElements![y * level.size.X + x] = Object(InteractableObjectType.RotatorDouble);
+                if (symbol == 'T') level.levelElements![y * level.size.X + x] = Object(InteractableObjectType.RotatorTripple);
+                if (symbol == 'k') level.levelElements![y * level.size.X + x] = Object(InteractableObjectType.Key);
+            }
+        }
         return new EffectBoard(level);
     }
 
@@ -54,7 +61,7 @@ internal sealed class EffectBoard : IDisposable
         {
             levels = [level],
             effects = EffectTemplates.CreateEffects(),
-            interactableObjects = [.. BoardTemplates.CreateInteractableObjects(), new LevelInteractableObjectData { type = InteractableObjectType.RotatorDouble, prefab = RotatorTemplate }],
+            interactableObjects = InteractableObjectTemplates.CreateRecords(),
         };
         var controller = new GameObject("Level Controller").AddComponent<LevelController>();
         controller.visualsData = drawn
@@ -93,19 +100,11 @@ internal sealed class EffectBoard : IDisposable
         Host.Dispose();
     }
 
-    private static LevelElementData Rotator() => new()
+    private static LevelElementData Object(InteractableObjectType type) => new()
     {
         type = ElementType.InteractableObject,
-        interactableObjectData = new InteractableObjectData { type = InteractableObjectType.RotatorDouble, rotateDirection = Direction.Up },
+        interactableObjectData = new InteractableObjectData { type = type, rotateDirection = Direction.Up },
     };
-
-    private static GameObject RotatorTemplate(Transform parent)
-    {
-        var gameObject = new GameObject("Rotator");
-        gameObject.Transform.SetParent(parent, false);
-        gameObject.AddComponent<RotatorInteractableObjectBehavior>().type = RotatorType.Double;
-        return gameObject;
-    }
 
     private static GameObject ProbeTile(Transform parent)
     {

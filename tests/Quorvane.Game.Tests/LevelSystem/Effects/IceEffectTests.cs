@@ -7,12 +7,12 @@ public sealed class IceEffectTests
 {
     // The iced tile sits at (0, 0). Column 1: a tile under a wall (Blocked). Column 2: a tile that
     // leaves (Allowed). Column 3: a tile below a stopper (Stopped). Column 4: a tile below a stopper
-    // whose platform is reserved (Busy). Column 5: a rotator.
+    // whose platform is reserved (Busy). Columns 5 and 6: a double and a triple rotator.
     private static readonly string[] rows =
     [
-        ". # . o . .",
-        ". w w w o R",
-        "w . . . w .",
+        ". # . o . . .",
+        ". w w w o R T",
+        "w . . . w . .",
     ];
 
     private static EffectBoard Iced(int turns) => Create(20, rows.Select(r => r.Replace(" ", "")).ToArray()).With(0, 0, Ice(turns)).Load();
@@ -22,7 +22,8 @@ public sealed class IceEffectTests
     [InlineData("allowed", 2, 1, 1, 19)]
     [InlineData("stopped", 3, 1, 1, 19)]
     [InlineData("busy", 4, 0, 2, 20)]
-    [InlineData("rotator", 5, 1, 1, 19)]
+    [InlineData("double rotator", 5, 1, 1, 19)]
+    [InlineData("triple rotator", 6, 1, 1, 19)]
     public void Turns_are_counted_on_moves_and_rotator_uses_only(string what, int x, int y, int turnsLeft, int movesLeft)
     {
         using var level = Iced(2);

@@ -77,6 +77,24 @@ public sealed class UnknownEffectTests
     }
 
     [Fact]
+    public void Ice_melting_off_a_hidden_arrow_leaves_it_hidden_until_the_threshold()
+    {
+        using var level = Create(12, "w#o.", "wwwR").With(0, 0, Ice(1), Unknown(10)).Load();
+        var tile = level.TileAt(0, 0);
+        var unknown = level.EffectAt<UnknownEffectBehavior>(0, 0);
+
+        level.Tap(2, 0);
+        Assert.False(level.EffectAt<IceEffectBehavior>(0, 0).IsActive);
+        Assert.Equal((false, EffectLook.UnknownTile), (Look(tile).ArrowShown, Look(tile).Shown));
+
+        level.Tap(1, 0);
+        level.Tap(1, 0);
+
+        Assert.False(unknown.IsActive);
+        Assert.Equal((true, ProbeTileVisuals.Own), (Look(tile).ArrowShown, Look(tile).Shown));
+    }
+
+    [Fact]
     public void Cover_sits_square_on_the_tile_and_reads_from_above()
     {
         using var level = Hidden(12, 10);

@@ -84,6 +84,46 @@ public sealed class RotatorTurnTests
     }
 
     [Fact]
+    public void A_tap_while_a_tile_travels_to_rest_on_a_ring_cell_waits_for_its_arrival()
+    {
+        // The runner at (0,0) slides Up two cells to the stopper at (0,2), the ring cell below the rotator at (0,3);
+        // turning then would set the top tile down on the runner's cell before it arrives.
+        using var scene = new ObjectScene("w", "D", "o", "k", "w");
+        var runner = scene.Tile(0, 0)!;
+        var top = scene.Tile(0, 4)!;
+
+        scene.Tap(0, 0);
+        scene.Host.RunFrames(ObjectScene.FRAMES_PER_STEP);
+        scene.Tap(0, 3);
+        scene.RunUntilStill();
+
+        Assert.Equal(19, LevelController.MovesCount);
+        Assert.Same(runner, scene.Tile(0, 2));
+
+        scene.Tap(0, 3);
+        scene.Host.RunFrames(TURN_FRAMES);
+        Assert.Equal(18, LevelController.MovesCount);
+        Assert.Same(runner, scene.Tile(0, 4));
+        Assert.IsType<StopperInteractableObjectBehavior>(scene.Object(0, 4));
+        Assert.Same(top, scene.Tile(0, 2));
+    }
+
+    [Fact]
+    public void Without_a_tween_scheduler_the_turn_happens_at_once()
+    {
+        using var scene = new ObjectScene(".", "D", "w");
+        var tile = scene.Tile(0, 0)!;
+        Quorvane.Tween.UnloadStatic();
+
+        scene.Tap(0, 1);
+
+        var rotator = (RotatorInteractableObjectBehavior)scene.Object(0, 1)!;
+        Assert.False(rotator.IsBusy);
+        Assert.Same(tile, scene.Tile(0, 2));
+        Assert.Equal(19, LevelController.MovesCount);
+    }
+
+    [Fact]
     public void A_use_melts_one_turn_of_every_ice_on_the_board()
     {
         var level = ObjectScene.Level("w.", "D.", ".w");

@@ -89,6 +89,8 @@ public static partial class InteractableObjectTemplates
     {
         var bomb = ObjectLook.Root<BombInteractableObjectBehavior>("Bomb", parent);
         var t = bomb.Transform;
+        // A warm warning ring keeps the black body readable on a dark floor.
+        ObjectLook.Part("Warning Ring", t, ObjectMeshes.Ring, ObjectPalette.Warning, new Vector3(0f, FLOOR + 0.02f, 0f), new Vector3(0.76f, 0.4f, 0.76f));
         ObjectLook.Part("Body", t, ObjectMeshes.Sphere, ObjectPalette.BombBody, new Vector3(0f, FLOOR + 0.25f, 0f), new Vector3(0.5f));
         ObjectLook.Part("Neck", t, MeshFactory.Cylinder(), ObjectPalette.DarkSteel, new Vector3(0f, FLOOR + 0.5f, 0f), new Vector3(0.14f, 0.07f, 0.14f));
         ObjectLook.Part("Fuse", t, MeshFactory.Cylinder(), ObjectPalette.Fuse, new Vector3(0.02f, FLOOR + 0.58f, 0f), new Vector3(0.035f, 0.13f, 0.035f), new Vector3(0f, 0f, -20f));

@@ -14,6 +14,7 @@ internal static class ObjectPalette
     public static readonly Material RotateBase = new("Object Rotate Base", Color.FromHex("#2F7FA8"));
     public static readonly Material Steel = new("Object Steel", Color.FromHex("#C9CED6"));
     public static readonly Material DarkSteel = new("Object Dark Steel", Color.FromHex("#4A4F57"));
+    public static readonly Material Warning = new("Object Warning", Color.FromHex("#E5533D"));
     public static readonly Material BombBody = new("Object Bomb", Color.FromHex("#23262B"));
     public static readonly Material Fuse = new("Object Fuse", Color.FromHex("#B08A5A"));
     public static readonly Material Spark = new("Object Spark", Color.FromHex("#FFD25A")) { Emission = Color.FromHex("#FF9A2E") };

@@ -31,12 +31,15 @@ public static partial class InteractableObjectTemplates
             ObjectLook.Part("Arm", disc, MeshFactory.Cube(), ObjectPalette.RotatorDisc, ObjectLook.AtBearing(bearing, RING_DISTANCE * 0.5f, floor), new Vector3(0.5f, 0.03f, RING_DISTANCE), new Vector3(0f, bearing, 0f));
             ObjectLook.Part("Seat", disc, MeshFactory.Cylinder(), ObjectPalette.RotatorDisc, ObjectLook.AtBearing(bearing, RING_DISTANCE, floor), new Vector3(0.9f, 0.03f, 0.9f));
             ObjectLook.Part("Seat Rim", disc, ObjectMeshes.Ring, ObjectPalette.RotatorSeat, ObjectLook.AtBearing(bearing, RING_DISTANCE, floor + 0.02f), new Vector3(0.86f, 0.3f, 0.86f));
-            // The arrow sits between this arm and the next and points the way the disc turns.
-            var between = bearing + step * 0.5f;
-            ObjectLook.Part("Turn Arrow", disc, MeshFactory.Arrow(0.36f, 0.28f, 0.1f, 0.15f, 0.03f), ObjectPalette.RotatorArrow, ObjectLook.AtBearing(between, 0.55f, floor + 0.02f), Vector3.One, new Vector3(0f, between + 90f, 0f));
         }
-        ObjectLook.Part("Hub", disc, MeshFactory.HexPrism(0.4f, 0.12f, 0.03f), ObjectPalette.RotatorSeat, new Vector3(0f, FLOOR + 0.06f, 0f), Vector3.One);
-        ObjectLook.Part("Hub Cap", disc, MeshFactory.Cylinder(), ObjectPalette.RotatorArrow, new Vector3(0f, FLOOR + 0.13f, 0f), new Vector3(0.2f, 0.03f, 0.2f));
+        // The hub carries one arrow per ring cell, chasing each other the way the disc turns.
+        var hubTop = FLOOR + 0.16f;
+        ObjectLook.Part("Hub", disc, MeshFactory.HexPrism(0.4f, 0.16f, 0.03f), ObjectPalette.RotatorSeat, new Vector3(0f, FLOOR + 0.08f, 0f), Vector3.One);
+        for (var i = 0; i < arms; i++)
+        {
+            var between = i * step + step * 0.5f;
+            ObjectLook.Part("Turn Arrow", disc, MeshFactory.Arrow(0.24f, 0.2f, 0.08f, 0.11f, 0.03f), ObjectPalette.RotatorArrow, ObjectLook.AtBearing(between, 0.2f, hubTop + 0.015f), Vector3.One, new Vector3(0f, between + 90f, 0f));
+        }
         rotator.activateSound = ObjectSounds.Turn;
         return rotator.GameObject;
     }

@@ -37,7 +37,7 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
 
     public override void OnClicked()
     {
-        if (isBusy) return;
+        if (isBusy || IsRingReserved()) return;
         ObjectFeedback.PlaySound(activateSound);
         isBusy = true;
 
@@ -51,6 +51,22 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         LevelController.ConsumeMove();
         LevelController.CheckCompleteStatus();
         OnInteractableObjectUsed();
+    }
+
+    /// <summary>
+    /// A tile is travelling to rest on a ring cell. Turning now would set the ring down over it when it
+    /// arrives and leave it off the grid for good, so the tap is refused like a tap on a busy rotator.
+    /// </summary>
+    public bool IsRingReserved()
+    {
+        var platforms = LevelController.LevelRepresentation?.PlatformsGrid;
+        if (platforms == null) return false;
+        for (var i = 0; i < storedDatas.Length; i++)
+        {
+            var cell = RingCell(i);
+            if (platforms.Get(cell.X, cell.Y) is { IsBusy: true }) return true;
+        }
+        return false;
     }
 
     /// <summary>The board cell of ring entry <paramref name="index"/>.</summary>
@@ -84,7 +100,15 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
             return;
         }
         var startAngle = MathX.ToEuler(disc.LocalRotation).Y;
-        disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION).OnComplete(() =>
+        var lift = disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION);
+        if (!lift.IsActive)
+        {
+            // No scheduler to animate it: the disc turns at once, so the rotator never stays busy.
+            disc.LocalRotation = MathX.FromEuler(0f, startAngle + rotateAngle, 0f);
+            SetDown();
+            return;
+        }
+        lift.OnComplete(() =>
             Tween.DoFloat(0f, rotateAngle, ROTATE_SHARE * TURN_DURATION, angle => disc.LocalRotation = MathX.FromEuler(0f, startAngle + angle, 0f)).OnComplete(() =>
                 disc.DOLocalMoveY(0f, LIFT_SHARE * TURN_DURATION).OnComplete(SetDown)));
     }
@@ -102,5 +126,5 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         isBusy = false;
     }
 
-    private static Direction Turned(Direction direction, int steps) => (Direction)(((int)direction + steps) % 6);
+    private static Direction Turned(Direction direction, int steps) => (Direction)(((int)direction + steps) % DirectionHelper.Directions.Length);
 }
