@@ -48,8 +48,7 @@ internal sealed class PlaySearch
             Restore(node);
             candidates.Clear();
             player.CollectTaps(candidates);
-            var taps = candidates.ToArray();
-            foreach (var tap in taps)
+            foreach (var tap in candidates)
             {
                 if (tapsPlayed >= tapLimit) return NotFound(gaveUp: true);
                 Restore(node);
