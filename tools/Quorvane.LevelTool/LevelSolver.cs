@@ -5,9 +5,10 @@ namespace Quorvane;
 /// <summary>
 /// Finds the fewest taps that clear a level, by iterative deepening over board states with a
 /// table of states already reached more cheaply. Every move is judged by the game's own
-/// <see cref="LevelRepresentation"/> built from the level with the plain templates; a tap is
-/// modelled as the game plays it once its trip is over: Allowed removes the tile, Stopped moves
-/// it to the stop cell, Blocked spends a move and changes nothing (so it is never worth trying).
+/// <see cref="LevelRepresentation"/> built from the level with the plain templates (tiles with
+/// quiet look companions); a tap is modelled as the game plays it once its trip is over: Allowed
+/// removes the tile, Stopped moves it to the stop cell, Blocked spends a move and changes nothing
+/// (so it is never worth trying).
 /// </summary>
 internal sealed class LevelSolver
 {
@@ -27,7 +28,7 @@ internal sealed class LevelSolver
     public LevelSolver(LevelData level, long stateLimit = 5_000_000)
     {
         var database = new LevelDatabase(new SeededUniformRandom(0)) { interactableObjects = BoardTemplates.CreateInteractableObjects() };
-        board = new LevelRepresentation(level, new LevelBoardContext(database, BoardTemplates.CreateVisualsData()));
+        board = new LevelRepresentation(level, new LevelBoardContext(database, PlayTemplates.Solver().Visuals));
         board.SpawnLevel();
         pool = new List<LevelTileBehavior>(board.Tiles);
         this.stateLimit = stateLimit;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvane.Engine;
 
 namespace Quorvane;
 
@@ -9,20 +10,29 @@ internal static class LevelToolCommands
     public const int EXIT_FAILED = 1;
     public const int EXIT_USAGE = 2;
 
+    /// <summary>Frame step of the host levels are played on: long frames, same rules, since trips wait for their slides.</summary>
+    public const float PLAY_FRAME_STEP = 0.6f;
+
+    public const string PLAY_OPTION = "--play";
+
     public static int Run(string[] args, TextWriter output)
     {
-        if (args.Length < 1 || args.Length > 2 || (args[0] != "validate" && args[0] != "solve"))
+        var playAll = args.Contains(PLAY_OPTION);
+        var rest = args.Where(a => a != PLAY_OPTION).ToArray();
+        if (rest.Length < 1 || rest.Length > 2 || (rest[0] != "validate" && rest[0] != "solve") || (playAll && rest[0] != "solve"))
         {
-            output.WriteLine("usage: Quorvane.LevelTool validate|solve [content-dir]");
+            output.WriteLine($"usage: Quorvane.LevelTool validate [content-dir] | solve [content-dir] [{PLAY_OPTION}]");
             return EXIT_USAGE;
         }
-        var content = args.Length == 2 ? args[1] : FindContentFolder(Directory.GetCurrentDirectory());
+        var content = rest.Length == 2 ? rest[1] : FindContentFolder(Directory.GetCurrentDirectory());
         if (content == null || !Directory.Exists(content))
         {
             output.WriteLine($"content folder not found: {content ?? "(no Quorvane.slnx above the current folder)"}");
             return EXIT_USAGE;
         }
-        return args[0] == "validate" ? Validate(content, output) : Solve(content, output);
+        if (rest[0] == "validate") return Validate(content, output);
+        using var host = new HeadlessHost { FrameStep = PLAY_FRAME_STEP };
+        return Solve(content, output, host, playAll);
     }
 
     public static int Validate(string content, TextWriter output)
@@ -33,7 +43,11 @@ internal static class LevelToolCommands
         return result.HasErrors ? EXIT_FAILED : EXIT_OK;
     }
 
-    public static int Solve(string content, TextWriter output)
+    /// <summary>
+    /// Proves every level solvable within its budget: levels the board model covers are searched on
+    /// it, the others (or all, with <paramref name="playAll"/>) by playing the game on <paramref name="host"/>.
+    /// </summary>
+    public static int Solve(string content, TextWriter output, HeadlessHost host, bool playAll = false)
     {
         var clock = Stopwatch.StartNew();
         var result = LevelFileLoader.Load(content);
@@ -43,29 +57,49 @@ internal static class LevelToolCommands
         {
             var level = result.Levels[i];
             var head = $"{i + 1,3} {result.LevelFiles[i],-14} {level.size.X}x{level.size.Y,-3} budget {level.moves,3}";
-            var unsupported = SolverSupport.FindUnsupported(level);
-            if (unsupported != null)
-            {
-                unsolved++;
-                output.WriteLine($"{head}  UNSOLVED (the solver cannot model {unsupported} yet)");
-                continue;
-            }
-            var solver = new LevelSolver(level);
-            var solution = solver.Solve();
-            solver.Release();
+            var levelClock = Stopwatch.StartNew();
+            var play = playAll || SolverSupport.FindUnsupported(level) != null;
+            var solution = play ? SolveByPlaying(host, level) : SolveOnModel(level);
+            var how = play ? "play " : "model";
             if (solution.MinimumTaps is { } taps)
             {
-                output.WriteLine($"{head}  min taps {taps,3}  slack {level.moves - taps,2}  states {solution.StatesVisited,8}  taps {string.Join(" ", solution.Taps)}");
+                output.WriteLine($"{head}  {how}  min taps {taps,3}  slack {level.moves - taps,2}  states {solution.StatesVisited,7}  played {solution.TapsPlayed,7}  {levelClock.ElapsedMilliseconds,6} ms  taps {string.Join(" ", solution.Taps)}");
             }
             else
             {
                 unsolved++;
                 var why = solution.GaveUp ? "search gave up" : "no solution within the budget";
-                output.WriteLine($"{head}  UNSOLVED ({why}, {solution.StatesVisited} states)");
+                output.WriteLine($"{head}  {how}  UNSOLVED ({why} after {solution.StatesVisited} states, {solution.TapsPlayed} taps played)");
             }
         }
         output.WriteLine($"{result.Levels.Count} levels, {result.Levels.Count - unsolved} solved, {unsolved} unsolved, {result.Errors.Count} load errors in {clock.ElapsedMilliseconds} ms");
         return result.HasErrors || unsolved > 0 ? EXIT_FAILED : EXIT_OK;
+    }
+
+    public static SolveResult SolveOnModel(LevelData level)
+    {
+        var solver = new LevelSolver(level);
+        try
+        {
+            return solver.Solve();
+        }
+        finally
+        {
+            solver.Release();
+        }
+    }
+
+    public static SolveResult SolveByPlaying(HeadlessHost host, LevelData level, long tapLimit = PlaySearch.DEFAULT_TAP_LIMIT)
+    {
+        var player = new LevelPlayer(host, level, PlayTemplates.Solver());
+        try
+        {
+            return new PlaySearch(player, tapLimit).Solve();
+        }
+        finally
+        {
+            player.Release();
+        }
     }
 
     /// <summary>The content folder beside the nearest Quorvane.slnx at or above <paramref name="start"/>.</summary>

@@ -1,12 +1,12 @@
 namespace Quorvane;
 
 /// <summary>
-/// What the solver can model so far: tiles without effects, walls and stoppers. A level using
-/// anything else is reported instead of being searched with rules the board cannot build yet.
+/// What the board model of <see cref="LevelSolver"/> covers: tiles without effects, walls and
+/// stoppers. A level using anything else is solved by playing it instead (<see cref="PlaySearch"/>).
 /// </summary>
 internal static class SolverSupport
 {
-    /// <summary>The first feature of the level the solver cannot model, or null.</summary>
+    /// <summary>The first feature of the level the board model does not cover, or null.</summary>
     public static string? FindUnsupported(LevelData level)
     {
         if (level.levelElements == null) return null;

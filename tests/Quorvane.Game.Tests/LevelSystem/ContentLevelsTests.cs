@@ -1,12 +1,12 @@
-using Quorvane.Engine;
+using Quorvane.Tests.PlayThrough;
 
 namespace Quorvane.Tests.LevelSystem;
 
 public sealed class ContentLevelsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly PlayHost play = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => play.Dispose();
 
     private static string RepoContent() =>
         LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above the test folder");
@@ -16,12 +16,28 @@ public sealed class ContentLevelsTests : IDisposable
     {
         var report = new StringWriter();
 
-        var exit = LevelToolCommands.Solve(RepoContent(), report);
+        var exit = LevelToolCommands.Solve(RepoContent(), report, play.Host);
 
         Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
         var loaded = LevelFileLoader.Load(RepoContent());
         Assert.True(loaded.Levels.Count >= 20, report.ToString());
         Assert.Empty(loaded.Errors);
+    }
+
+    [Fact]
+    public void Every_shipped_level_leaves_at_least_two_moves_over_its_fewest_taps()
+    {
+        const int MIN_SLACK = 2;
+        var loaded = LevelFileLoader.Load(RepoContent());
+        var tight = new List<string>();
+        for (var i = 0; i < loaded.Levels.Count; i++)
+        {
+            var level = loaded.Levels[i];
+            var solution = SolverSupport.FindUnsupported(level) == null ? LevelToolCommands.SolveOnModel(level) : LevelToolCommands.SolveByPlaying(play.Host, level);
+            if (solution.MinimumTaps is not { } fewest || level.moves - fewest < MIN_SLACK) tight.Add($"{loaded.LevelFiles[i]}: budget {level.moves}, fewest {solution.MinimumTaps}");
+        }
+
+        Assert.Empty(tight);
     }
 
     public static TheoryData<string, string[], int, int?> Puzzles => new()
@@ -37,19 +53,38 @@ public sealed class ContentLevelsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Puzzles))]
-    public void Solver_finds_the_fewest_taps(string name, string[] rows, int budget, int? fewest)
+    public void Both_searches_find_the_fewest_taps(string name, string[] rows, int budget, int? fewest)
     {
         var level = BoardFixture.Level(rows);
         level.moves = budget;
 
-        var result = new LevelSolver(level).Solve();
+        var modelled = LevelToolCommands.SolveOnModel(level);
+        var played = LevelToolCommands.SolveByPlaying(play.Host, level);
 
-        Assert.True(fewest == result.MinimumTaps, $"{name}: {result.MinimumTaps}");
-        if (fewest != null) Assert.Equal(fewest, result.Taps.Count);
+        Assert.True(fewest == modelled.MinimumTaps, $"{name}, model: {modelled.MinimumTaps}");
+        Assert.True(fewest == played.MinimumTaps, $"{name}, play: {played.MinimumTaps}");
+        if (fewest != null) Assert.Equal(fewest, modelled.Taps.Count);
+        if (fewest != null) Assert.Equal(fewest, played.Taps.Count);
     }
 
     [Fact]
-    public void Features_the_solver_cannot_model_are_named_not_guessed()
+    public void Playing_the_game_agrees_with_the_board_model_on_the_first_shipped_levels()
+    {
+        var loaded = LevelFileLoader.Load(RepoContent());
+        for (var i = 0; i < 12; i++)
+        {
+            var level = loaded.Levels[i];
+            Assert.Null(SolverSupport.FindUnsupported(level));
+
+            var modelled = LevelToolCommands.SolveOnModel(level);
+            var played = LevelToolCommands.SolveByPlaying(play.Host, level);
+
+            Assert.True(modelled.MinimumTaps != null && modelled.MinimumTaps == played.MinimumTaps, $"{loaded.LevelFiles[i]}: model {modelled.MinimumTaps}, play {played.MinimumTaps}");
+        }
+    }
+
+    [Fact]
+    public void Features_the_board_model_does_not_cover_are_named_so_those_levels_are_played()
     {
         var iced = BoardFixture.Level("ww");
         iced.levelElements![0]!.tileEffects = [new TileEffectData { type = TileEffectType.Ice }];

@@ -1,0 +1,64 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.PlayThrough;
+
+/// <summary>
+/// The feature levels played to a win the way a player would: the level tool finds a winning tap
+/// order, then the level is built from the drawn templates in a scene with the game's camera and
+/// input, and each tap lands on the screen point of the cell's platform so the raycast picks it.
+/// </summary>
+public sealed class FeatureLevelPlayThroughTests : IDisposable
+{
+    private readonly PlayHost play = new();
+
+    public void Dispose() => play.Dispose();
+
+    public static TheoryData<string> FeatureLevels()
+    {
+        var levels = new TheoryData<string>();
+        foreach (var file in Shipped().LevelFiles)
+            if (SolverSupport.FindUnsupported(LevelOf(file)) != null) levels.Add(file);
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(FeatureLevels))]
+    public void A_feature_level_is_won_by_tapping_the_solvers_cells_on_screen(string file)
+    {
+        var level = LevelOf(file);
+        var solution = LevelToolCommands.SolveByPlaying(play.Host, level);
+        Assert.True(solution.MinimumTaps != null, $"{file}: no solution to play");
+
+        var host = play.Host;
+        host.FrameStep = HeadlessHost.DEFAULT_FRAME_STEP;
+        var player = new LevelPlayer(host, level, PlayTemplates.Game());
+        var input = new GameObject("Game");
+        input.AddComponent<InputController>();
+        input.AddComponent<RaycastController>();
+        host.RunFrames(1);
+        foreach (var cell in solution.Taps)
+        {
+            Assert.False(player.IsOver, $"{file}: the level ended before the tap on {cell}");
+            var platform = player.Board.PlatformsGrid.Get(cell.X, cell.Y)!;
+            var moves = player.MovesLeft;
+
+            host.TapWorldPoint(platform.Transform.Position with { Y = BoardLook.PLATFORM_TOP });
+            player.Settle();
+
+            Assert.True(player.MovesLeft == moves - 1, $"{file}: the tap on {cell} was not taken");
+        }
+
+        Assert.True(player.IsWon, $"{file}: {player.Board.Tiles.Count} tiles left after the solver's taps");
+        Assert.Equal(level.moves - solution.MinimumTaps, player.MovesLeft);
+        player.Release();
+    }
+
+    private static LevelLoadResult Shipped() =>
+        LevelFileLoader.Load(LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above the test folder"));
+
+    private static LevelData LevelOf(string file)
+    {
+        var shipped = Shipped();
+        return shipped.Levels[shipped.LevelFiles.IndexOf(file)];
+    }
+}
