@@ -89,7 +89,12 @@ public static partial class InteractableObjectTemplates
         fuseSparks.Rate = 14f;
         fuseSparks.StartSize = 0.04f;
         fuseSparks.Gravity = Vector3.Zero;
-        bomb.hitParticle = ObjectLook.Burst("Hit Particle", t, Color.FromHex("#FF8A2A"), 4f, 0.7f);
+        // The blast has to read over the six cells it clears: big embers, wide, cooling from yellow to red.
+        var blast = ObjectLook.Burst("Hit Particle", t, Color.FromHex("#FFC94A"), 5f, 0.7f);
+        blast.EndColor = ObjectPalette.Warning.Color.WithAlpha(0f);
+        blast.StartSize = 0.15f;
+        blast.ConeAngle = 85f;
+        bomb.hitParticle = blast;
         bomb.explosionSound = ObjectSounds.Hit;
         return bomb.GameObject;
     }
