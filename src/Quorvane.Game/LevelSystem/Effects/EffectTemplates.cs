@@ -82,9 +82,9 @@ public static class EffectTemplates
         EffectLook.Shape(padlock.Transform, "Body", MeshFactory.Cube(1f), EffectLook.Padlock, Vector3.Zero).Transform.LocalScale = new Vector3(PADLOCK_WIDTH, PADLOCK_HEIGHT, PADLOCK_DEPTH);
         // The shackle pivots on one leg so the opening swing reads as a latch coming free.
         var shackle = EffectLook.Child(padlock.Transform, "Shackle", new Vector3(-0.1f, 0f, PADLOCK_DEPTH / 2f - 0.02f));
-        EffectLook.Shape(shackle.Transform, "Bow", MeshFactory.Cylinder(0.035f, 0.2f, 12), EffectLook.Shackle, new Vector3(0.1f, 0f, 0.1f)).Transform.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
-        EffectLook.Shape(shackle.Transform, "Leg", MeshFactory.Cylinder(0.035f, 0.1f, 12), EffectLook.Shackle, new Vector3(0f, 0f, 0.04f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
-        EffectLook.Shape(shackle.Transform, "Far Leg", MeshFactory.Cylinder(0.035f, 0.1f, 12), EffectLook.Shackle, new Vector3(0.2f, 0f, 0.04f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
+        EffectLook.Shape(shackle.Transform, "Bow", MeshFactory.Cylinder(0.035f, 0.2f, 12), EffectLook.Shackle, new Vector3(0.1f, 0f, 0.14f)).Transform.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
+        EffectLook.Shape(shackle.Transform, "Leg", MeshFactory.Cylinder(0.035f, 0.14f, 12), EffectLook.Shackle, new Vector3(0f, 0f, 0.06f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
+        EffectLook.Shape(shackle.Transform, "Far Leg", MeshFactory.Cylinder(0.035f, 0.14f, 12), EffectLook.Shackle, new Vector3(0.2f, 0f, 0.06f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
         visuals.lockObject = padlock;
         visuals.shackleTransform = shackle.Transform;
         visuals.amountText = EffectLook.FlatLabel(padlock.Transform, "Keys", PADLOCK_HEIGHT / 2f + 0.005f, labelColor);

@@ -30,8 +30,9 @@ public static partial class InteractableObjectTemplates
     {
         var wall = ObjectLook.Root<WallInteractableObjectBehavior>("Wall", parent);
         var t = wall.Transform;
-        ObjectLook.Part("Block", t, MeshFactory.HexPrism(0.47f, 0.5f, 0.04f), ObjectPalette.Stone, new Vector3(0f, FLOOR + 0.25f, 0f), Vector3.One);
-        ObjectLook.Part("Cap", t, MeshFactory.HexPrism(0.4f, 0.06f, 0.02f), ObjectPalette.StoneTop, new Vector3(0f, FLOOR + 0.52f, 0f), Vector3.One);
+        // Tall enough to stand clear above the tiles, low enough not to hide the cell behind it from the tilted camera.
+        ObjectLook.Part("Block", t, MeshFactory.HexPrism(0.47f, 0.4f, 0.04f), ObjectPalette.Stone, new Vector3(0f, FLOOR + 0.2f, 0f), Vector3.One);
+        ObjectLook.Part("Cap", t, MeshFactory.HexPrism(0.4f, 0.06f, 0.02f), ObjectPalette.StoneTop, new Vector3(0f, FLOOR + 0.42f, 0f), Vector3.One);
         return wall.GameObject;
     }
 
