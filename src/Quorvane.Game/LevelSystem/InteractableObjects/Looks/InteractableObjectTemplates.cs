@@ -106,7 +106,8 @@ public static partial class InteractableObjectTemplates
         var key = ObjectLook.Root<KeyInteractableObjectBehavior>("Key", parent);
         var t = key.Transform;
         ObjectLook.Part("Shadow", t, MeshFactory.Cylinder(), ObjectPalette.Post, new Vector3(0f, FLOOR + 0.005f, 0f), new Vector3(0.36f, 0.01f, 0.36f));
-        var flyer = ObjectLook.Node("Flying Key", t, new Vector3(0f, FLOOR + 0.3f, 0f));
+        // The lowest bob still clears the top of a tile sliding over the cell, so the key never sinks into it.
+        var flyer = ObjectLook.Node("Flying Key", t, new Vector3(0f, FLOOR + 0.42f, 0f));
         var model = ObjectLook.Node("Model", flyer);
         model.GameObject.AddComponent<HoverBehavior>();
         ObjectLook.Part("Bow", model, ObjectMeshes.Ring, ObjectPalette.Gold, new Vector3(0f, 0f, -0.14f), new Vector3(0.26f, 0.4f, 0.26f));
