@@ -58,6 +58,8 @@ public static partial class InteractableObjectTemplates
         var shredder = ObjectLook.Root<ShredderInteractableObjectBehavior>("Shredder", parent);
         var t = shredder.Transform;
         ObjectLook.Part("Housing", t, MeshFactory.Cylinder(), ObjectPalette.DarkSteel, new Vector3(0f, FLOOR + 0.02f, 0f), new Vector3(0.84f, 0.04f, 0.84f));
+        // The same warm warning ring as the bomb's: both take tiles off the board, and steel alone reads as a stopper.
+        ObjectLook.Part("Warning Ring", t, ObjectMeshes.Ring, ObjectPalette.Warning, new Vector3(0f, FLOOR + 0.045f, 0f), new Vector3(0.8f, 0.3f, 0.8f));
         var blades = ObjectLook.Node("Blades", t, new Vector3(0f, FLOOR + 0.07f, 0f));
         ObjectLook.Part("Blade", blades, MeshFactory.Cylinder(), ObjectPalette.Steel, Vector3.Zero, new Vector3(0.6f, 0.03f, 0.6f));
         var tooth = MeshFactory.Arrow(0.1f, 0.12f, 0.02f, 0.1f, 0.03f);
