@@ -29,11 +29,11 @@ internal static class EffectLook
     /// <summary>Laid over a tile whose arrow is hidden: a neutral slate so its colour gives nothing away.</summary>
     public static Material UnknownTile { get; } = new("Unknown Tile", Color.FromHex("#6E7687"));
 
-    public static Material Padlock { get; } = new("Padlock", Color.FromHex("#E0B243"));
+    public static Material Padlock { get; } = new("Padlock", Color.FromHex("#EDBE48")) { Emission = Color.FromHex("#4A3300") };
 
-    public static Material Shackle { get; } = new("Shackle", Color.FromHex("#B9BFC9"));
+    public static Material Shackle { get; } = new("Shackle", Color.FromHex("#D5DAE1"));
 
-    public static Material ChainLink { get; } = new("Chain Link", Color.FromHex("#7D8592"));
+    public static Material ChainLink { get; } = new("Chain Link", Color.FromHex("#A9B2BF"));
 
     public static AudioClip IceTurnSound { get; } =
         AudioSynth.Tone("ice-turn", new ToneSettings(Waveform.Noise, 5200f, 3400f, 0.08f, 0.35f, new Envelope(0.001f, 0.02f, 0.3f, 0.04f), Seed: 11));

@@ -14,6 +14,12 @@ public static class EffectTemplates
 
     private static readonly Color iceShardColor = Color.FromHex("#E6F7FF");
     private static readonly Color revealColor = Color.FromHex("#FFFFFF");
+    // Line height is font size × 0.05: a 6 fits one digit inside the padlock's face.
+    private const float PADLOCK_FONT_SIZE = 6f;
+    private const float PADLOCK_WIDTH = 0.36f;
+    private const float PADLOCK_HEIGHT = 0.12f;
+    private const float PADLOCK_DEPTH = 0.32f;
+
     private static readonly Color labelColor = Color.FromHex("#1B2230");
 
     /// <summary>One record per effect kind, each with its template.</summary>
@@ -65,21 +71,24 @@ public static class EffectTemplates
         var root = EffectLook.Child(parent, "Chain Visuals", Vector3.Zero);
         var visuals = root.AddComponent<ChainVisualsBehavior>();
 
-        var chains = EffectLook.Child(root.Transform, "Chains", new Vector3(0f, 0.15f, 0f));
+        // The chains lie over the arrow, so the tile reads as shut while its way out stays visible.
+        var chains = EffectLook.Child(root.Transform, "Chains", new Vector3(0f, 0.18f, 0f));
         ChainRun(chains.Transform, 35f);
         ChainRun(chains.Transform, -35f);
         visuals.chainsObject = chains;
 
-        var padlock = EffectLook.Child(root.Transform, "Lock", new Vector3(0f, 0.24f, 0f));
-        EffectLook.Shape(padlock.Transform, "Body", MeshFactory.Cube(1f), EffectLook.Padlock, Vector3.Zero).Transform.LocalScale = new Vector3(0.26f, 0.1f, 0.22f);
+        // The body is wider and deeper than the key count's glyphs so the number sits on gold, not on the arrow.
+        var padlock = EffectLook.Child(root.Transform, "Lock", new Vector3(0f, 0.27f, 0f));
+        EffectLook.Shape(padlock.Transform, "Body", MeshFactory.Cube(1f), EffectLook.Padlock, Vector3.Zero).Transform.LocalScale = new Vector3(PADLOCK_WIDTH, PADLOCK_HEIGHT, PADLOCK_DEPTH);
         // The shackle pivots on one leg so the opening swing reads as a latch coming free.
-        var shackle = EffectLook.Child(padlock.Transform, "Shackle", new Vector3(-0.07f, 0f, 0.11f));
-        EffectLook.Shape(shackle.Transform, "Bow", MeshFactory.Cylinder(0.025f, 0.14f, 12), EffectLook.Shackle, new Vector3(0.07f, 0f, 0.07f)).Transform.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
-        EffectLook.Shape(shackle.Transform, "Leg", MeshFactory.Cylinder(0.025f, 0.08f, 12), EffectLook.Shackle, new Vector3(0f, 0f, 0.03f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
-        EffectLook.Shape(shackle.Transform, "Far Leg", MeshFactory.Cylinder(0.025f, 0.08f, 12), EffectLook.Shackle, new Vector3(0.14f, 0f, 0.03f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
+        var shackle = EffectLook.Child(padlock.Transform, "Shackle", new Vector3(-0.1f, 0f, PADLOCK_DEPTH / 2f - 0.02f));
+        EffectLook.Shape(shackle.Transform, "Bow", MeshFactory.Cylinder(0.035f, 0.2f, 12), EffectLook.Shackle, new Vector3(0.1f, 0f, 0.14f)).Transform.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
+        EffectLook.Shape(shackle.Transform, "Leg", MeshFactory.Cylinder(0.035f, 0.14f, 12), EffectLook.Shackle, new Vector3(0f, 0f, 0.06f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
+        EffectLook.Shape(shackle.Transform, "Far Leg", MeshFactory.Cylinder(0.035f, 0.14f, 12), EffectLook.Shackle, new Vector3(0.2f, 0f, 0.06f)).Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
         visuals.lockObject = padlock;
         visuals.shackleTransform = shackle.Transform;
-        visuals.amountText = EffectLook.FlatLabel(padlock.Transform, "Keys", 0.06f, labelColor);
+        visuals.amountText = EffectLook.FlatLabel(padlock.Transform, "Keys", PADLOCK_HEIGHT / 2f + 0.005f, labelColor);
+        visuals.amountText.FontSize = PADLOCK_FONT_SIZE;
 
         visuals.keyParticle = EffectLook.Particle(padlock.Transform, "Key Particle", EffectLook.Padlock.Color, 10, 1.2f);
         visuals.destroyParticle = EffectLook.Particle(root.Transform, "Break Particle", EffectLook.ChainLink.Color, 30, 2.4f);
@@ -92,8 +101,8 @@ public static class EffectTemplates
         run.Transform.LocalRotation = MathX.FromEuler(0f, angle, 0f);
         for (var link = -2; link <= 2; link++)
         {
-            var shape = EffectLook.Shape(run.Transform, "Link", MeshFactory.Cylinder(0.05f, 0.02f, 10), EffectLook.ChainLink, new Vector3(0f, 0f, link * 0.17f));
-            shape.Transform.LocalScale = new Vector3(0.8f, 1f, 1.6f);
+            var shape = EffectLook.Shape(run.Transform, "Link", MeshFactory.Cylinder(0.05f, 0.03f, 10), EffectLook.ChainLink, new Vector3(0f, 0f, link * 0.17f));
+            shape.Transform.LocalScale = new Vector3(0.9f, 1f, 1.7f);
         }
     }
 

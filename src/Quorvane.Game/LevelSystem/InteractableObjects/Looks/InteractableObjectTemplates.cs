@@ -30,8 +30,9 @@ public static partial class InteractableObjectTemplates
     {
         var wall = ObjectLook.Root<WallInteractableObjectBehavior>("Wall", parent);
         var t = wall.Transform;
-        ObjectLook.Part("Block", t, MeshFactory.HexPrism(0.47f, 0.5f, 0.04f), ObjectPalette.Stone, new Vector3(0f, FLOOR + 0.25f, 0f), Vector3.One);
-        ObjectLook.Part("Cap", t, MeshFactory.HexPrism(0.4f, 0.06f, 0.02f), ObjectPalette.StoneTop, new Vector3(0f, FLOOR + 0.52f, 0f), Vector3.One);
+        // Tall enough to stand clear above the tiles, low enough not to hide the cell behind it from the tilted camera.
+        ObjectLook.Part("Block", t, MeshFactory.HexPrism(0.47f, 0.4f, 0.04f), ObjectPalette.Stone, new Vector3(0f, FLOOR + 0.2f, 0f), Vector3.One);
+        ObjectLook.Part("Cap", t, MeshFactory.HexPrism(0.4f, 0.06f, 0.02f), ObjectPalette.StoneTop, new Vector3(0f, FLOOR + 0.42f, 0f), Vector3.One);
         return wall.GameObject;
     }
 
@@ -57,6 +58,8 @@ public static partial class InteractableObjectTemplates
         var shredder = ObjectLook.Root<ShredderInteractableObjectBehavior>("Shredder", parent);
         var t = shredder.Transform;
         ObjectLook.Part("Housing", t, MeshFactory.Cylinder(), ObjectPalette.DarkSteel, new Vector3(0f, FLOOR + 0.02f, 0f), new Vector3(0.84f, 0.04f, 0.84f));
+        // The same warm warning ring as the bomb's: both take tiles off the board, and steel alone reads as a stopper.
+        ObjectLook.Part("Warning Ring", t, ObjectMeshes.Ring, ObjectPalette.Warning, new Vector3(0f, FLOOR + 0.045f, 0f), new Vector3(0.8f, 0.3f, 0.8f));
         var blades = ObjectLook.Node("Blades", t, new Vector3(0f, FLOOR + 0.07f, 0f));
         ObjectLook.Part("Blade", blades, MeshFactory.Cylinder(), ObjectPalette.Steel, Vector3.Zero, new Vector3(0.6f, 0.03f, 0.6f));
         var tooth = MeshFactory.Arrow(0.1f, 0.12f, 0.02f, 0.1f, 0.03f);
@@ -89,7 +92,12 @@ public static partial class InteractableObjectTemplates
         fuseSparks.Rate = 14f;
         fuseSparks.StartSize = 0.04f;
         fuseSparks.Gravity = Vector3.Zero;
-        bomb.hitParticle = ObjectLook.Burst("Hit Particle", t, Color.FromHex("#FF8A2A"), 4f, 0.7f);
+        // The blast has to read over the six cells it clears: big embers, wide, cooling from yellow to red.
+        var blast = ObjectLook.Burst("Hit Particle", t, Color.FromHex("#FFC94A"), 5f, 0.7f);
+        blast.EndColor = ObjectPalette.Warning.Color.WithAlpha(0f);
+        blast.StartSize = 0.15f;
+        blast.ConeAngle = 85f;
+        bomb.hitParticle = blast;
         bomb.explosionSound = ObjectSounds.Hit;
         return bomb.GameObject;
     }
@@ -100,7 +108,8 @@ public static partial class InteractableObjectTemplates
         var key = ObjectLook.Root<KeyInteractableObjectBehavior>("Key", parent);
         var t = key.Transform;
         ObjectLook.Part("Shadow", t, MeshFactory.Cylinder(), ObjectPalette.Post, new Vector3(0f, FLOOR + 0.005f, 0f), new Vector3(0.36f, 0.01f, 0.36f));
-        var flyer = ObjectLook.Node("Flying Key", t, new Vector3(0f, FLOOR + 0.3f, 0f));
+        // The lowest bob still clears the top of a tile sliding over the cell, so the key never sinks into it.
+        var flyer = ObjectLook.Node("Flying Key", t, new Vector3(0f, FLOOR + 0.42f, 0f));
         var model = ObjectLook.Node("Model", flyer);
         model.GameObject.AddComponent<HoverBehavior>();
         ObjectLook.Part("Bow", model, ObjectMeshes.Ring, ObjectPalette.Gold, new Vector3(0f, 0f, -0.14f), new Vector3(0.26f, 0.4f, 0.26f));

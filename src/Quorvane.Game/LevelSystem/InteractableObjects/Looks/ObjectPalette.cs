@@ -9,7 +9,7 @@ internal static class ObjectPalette
     public static readonly Material StoneTop = new("Object Stone Top", Color.FromHex("#9B9893"));
     public static readonly Material Post = new("Object Post", Color.FromHex("#3E4A5C"));
     public static readonly Material PostRing = new("Object Post Ring", Color.FromHex("#E8B43A"));
-    public static readonly Material ChevronIdle = new("Object Chevron Idle", Color.FromHex("#9FC3D4"));
+    public static readonly Material ChevronIdle = new("Object Chevron Idle", Color.FromHex("#C4E2EF"));
     public static readonly Material ChevronActive = new("Object Chevron Active", Color.FromHex("#FFFFFF")) { Emission = Color.FromHex("#7FE3FF") };
     public static readonly Material RotateBase = new("Object Rotate Base", Color.FromHex("#2F7FA8"));
     public static readonly Material Steel = new("Object Steel", Color.FromHex("#C9CED6"));

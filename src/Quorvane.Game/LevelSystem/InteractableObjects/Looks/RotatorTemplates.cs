@@ -32,13 +32,14 @@ public static partial class InteractableObjectTemplates
             ObjectLook.Part("Seat", disc, MeshFactory.Cylinder(), ObjectPalette.RotatorDisc, ObjectLook.AtBearing(bearing, RING_DISTANCE, floor), new Vector3(0.9f, 0.03f, 0.9f));
             ObjectLook.Part("Seat Rim", disc, ObjectMeshes.Ring, ObjectPalette.RotatorSeat, ObjectLook.AtBearing(bearing, RING_DISTANCE, floor + 0.02f), new Vector3(0.86f, 0.3f, 0.86f));
         }
-        // The hub carries one arrow per ring cell, chasing each other the way the disc turns.
+        // The hub carries one arrow per ring cell, chasing each other the way the disc turns; the
+        // dark hub under pale arrows keeps them readable between the bright tiles on the ring.
         var hubTop = FLOOR + 0.16f;
-        ObjectLook.Part("Hub", disc, MeshFactory.HexPrism(0.4f, 0.16f, 0.03f), ObjectPalette.RotatorSeat, new Vector3(0f, FLOOR + 0.08f, 0f), Vector3.One);
+        ObjectLook.Part("Hub", disc, MeshFactory.HexPrism(0.4f, 0.16f, 0.03f), ObjectPalette.RotatorDisc, new Vector3(0f, FLOOR + 0.08f, 0f), Vector3.One);
         for (var i = 0; i < arms; i++)
         {
             var between = i * step + step * 0.5f;
-            ObjectLook.Part("Turn Arrow", disc, MeshFactory.Arrow(0.24f, 0.2f, 0.08f, 0.11f, 0.03f), ObjectPalette.RotatorArrow, ObjectLook.AtBearing(between, 0.2f, hubTop + 0.015f), Vector3.One, new Vector3(0f, between + 90f, 0f));
+            ObjectLook.Part("Turn Arrow", disc, MeshFactory.Arrow(0.3f, 0.24f, 0.1f, 0.13f, 0.03f), ObjectPalette.RotatorArrow, ObjectLook.AtBearing(between, 0.21f, hubTop + 0.015f), Vector3.One, new Vector3(0f, between + 90f, 0f));
         }
         rotator.activateSound = ObjectSounds.Turn;
         return rotator.GameObject;
