@@ -12,7 +12,10 @@ internal static class BoardFixture
 {
     private const string ARROWS = "wecxzq";
 
-    public static LevelData Level(params string[] rows)
+    public static LevelData Level(params string[] rows) => Level(rows, Element);
+
+    /// <summary>A level from text rows, top row first, each character turned into a cell by <paramref name="element"/>.</summary>
+    public static LevelData Level(string[] rows, Func<char, LevelElementData?> element)
     {
         var height = rows.Length;
         var width = rows[0].Length;
@@ -20,7 +23,7 @@ internal static class BoardFixture
         for (var y = 0; y < height; y++)
         {
             var row = rows[height - 1 - y];
-            for (var x = 0; x < width; x++) elements[y * width + x] = Element(row[x]);
+            for (var x = 0; x < width; x++) elements[y * width + x] = element(row[x]);
         }
         return new LevelData { size = new Vector2Int(width, height), levelElements = elements, moves = 20 };
     }

@@ -56,18 +56,7 @@ internal sealed class ObjectScene : IDisposable
 
     public Vector3 CellPoint(int x, int y) => Board.LevelTransform.TransformPoint(Board.GetPosition(new Vector2Int(x, y)));
 
-    public static LevelData Level(params string[] rows)
-    {
-        var height = rows.Length;
-        var width = rows[0].Length;
-        var elements = new LevelElementData?[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            var row = rows[height - 1 - y];
-            for (var x = 0; x < width; x++) elements[y * width + x] = Element(row[x]);
-        }
-        return new LevelData { size = new Vector2Int(width, height), levelElements = elements, moves = 20 };
-    }
+    public static LevelData Level(params string[] rows) => BoardFixture.Level(rows, Element);
 
     /// <summary>The element at a cell, for tests that add effects or turn objects before the board is built.</summary>
     public static LevelElementData At(LevelData level, int x, int y) => level.levelElements![y * level.size.X + x]!;
