@@ -101,6 +101,22 @@ public sealed class LevelPlaySceneTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(22)]
+    [InlineData(40)]
+    public void A_level_at_rest_allocates_nothing_per_frame(int levelNumber)
+    {
+        // Level 40 mixes ice, a hidden arrow, a chain and its key, a rotate cell, a shredder, a wall and a double rotator.
+        Open(levelNumber, LevelPlayScene.LoadDatabase());
+        host.RunFrames(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     private LevelPlayHud Open(int levelNumber, LevelDatabase database)
     {
         SceneManager.Register(LevelPlayScene.Create(levelNumber, database));
