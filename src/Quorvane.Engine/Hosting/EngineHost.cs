@@ -66,6 +66,7 @@ public abstract class EngineHost : IDisposable
     {
         Application.RaiseQuitting();
         Prefs.Save();
+        ClassWideState.ResetAll();
         if (ReferenceEquals(Current, this)) Current = null;
         GC.SuppressFinalize(this);
     }
@@ -108,5 +109,6 @@ public abstract class EngineHost : IDisposable
         Layers.Reset();
         BeforeRender = null;
         Resetting?.Invoke();
+        ClassWideState.ResetAll();
     }
 }

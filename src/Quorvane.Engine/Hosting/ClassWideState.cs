@@ -1,0 +1,43 @@
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The one owner of class-wide (static) state. Every class that keeps state in statics registers
+/// its reset here once; each host runs all of them when it is created and when it is disposed, so
+/// a new host always starts clean and nobody resets statics by hand.
+/// </summary>
+public static class ClassWideState
+{
+    private static readonly List<Action> resets = new();
+    private static readonly object gate = new();
+
+    /// <summary>Adds a reset; registering the same reset again keeps the first registration.</summary>
+    public static void Register(Action reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        lock (gate)
+        {
+            if (!resets.Contains(reset)) resets.Add(reset);
+        }
+    }
+
+    /// <summary>True when <paramref name="reset"/> has been registered.</summary>
+    public static bool IsRegistered(Action reset)
+    {
+        lock (gate) return resets.Contains(reset);
+    }
+
+    /// <summary>
+    /// Runs every reset in registration order. A reset that fails is logged and the rest still run,
+    /// so one broken service cannot leave the others dirty.
+    /// </summary>
+    internal static void ResetAll()
+    {
+        Action[] snapshot;
+        lock (gate) snapshot = resets.ToArray();
+        foreach (var reset in snapshot)
+        {
+            try { reset(); }
+            catch (Exception exception) { Log.Error($"Resetting class-wide state failed ({reset.Method.DeclaringType?.Name}.{reset.Method.Name}): {exception}"); }
+        }
+    }
+}
