@@ -62,7 +62,7 @@ public sealed partial class LevelPlaySceneTests
         // The lower tile runs onto the bomb while the one beside it is sliding towards the key.
         Open(1, BoardDatabase(ObjectScene.Level(".#.", ".0.", ".k.", "bw.", "0..", "w.w")));
         var board = LevelController.LevelRepresentation!;
-        var key = board.InteractablesGrid.Get(1, 3);
+        var key = (KeyInteractableObjectBehavior)board.InteractablesGrid.Get(1, 3)!;
         var bouncer = board.TilesGrid.Get(1, 2)!;
 
         Play("0,0 +48 1,2 ~");
@@ -70,9 +70,8 @@ public sealed partial class LevelPlaySceneTests
 
         Assert.False(bouncer.GameObject.ActiveSelf);
         Assert.DoesNotContain(bouncer, board.Tiles);
-        Assert.IsType<KeyInteractableObjectBehavior>(key);
         Assert.Same(key, board.InteractablesGrid.Get(1, 3));
-        Assert.False(((KeyInteractableObjectBehavior)key).isKeyCollected);
+        Assert.False(key.isKeyCollected);
         Assert.Equal(0, GameController.GameCompleteCalls + GameController.GameOverCalls);
     }
 
@@ -89,7 +88,11 @@ public sealed partial class LevelPlaySceneTests
         {
             if (step == "~") RunUntilStill();
             else if (step[0] == '+') host.RunFrames(int.Parse(step[1..]));
-            else Tap(new Vector2Int(int.Parse(step.Split(',')[0]), int.Parse(step.Split(',')[1])));
+            else
+            {
+                var cell = step.Split(',');
+                Tap(new Vector2Int(int.Parse(cell[0]), int.Parse(cell[1])));
+            }
         }
     }
 
