@@ -63,6 +63,16 @@ public class EaseTests
     [InlineData(Ease.Type.BounceOut, 0.54545456f, 0.7f)]
     [InlineData(Ease.Type.BounceIn, 0.5f, 0.28125f)]
     [InlineData(Ease.Type.BounceInOut, 0.25f, 0.140625f)]
+    // Inside the third arc (8/11 <= p < 0.9), and where the in and in-out shapes reach it.
+    [InlineData(Ease.Type.BounceOut, 0.8f, 0.9122426f)]
+    [InlineData(Ease.Type.BounceOut, 0.85f, 0.9259545f)]
+    [InlineData(Ease.Type.BounceIn, 0.2f, 0.0877574f)]
+    [InlineData(Ease.Type.BounceInOut, 0.1f, 0.0438787f)]
+    [InlineData(Ease.Type.BounceInOut, 0.9f, 0.9561213f)]
+    // The in-out elastic's first half: ½·sin(13·π/2·2p)·2^(10·(2p − 1)).
+    [InlineData(Ease.Type.ElastinInOut, 0.25f, -0.0110485f)]
+    [InlineData(Ease.Type.ElastinInOut, 0.4f, -0.0734732f)]
+    [InlineData(Ease.Type.ElastinInOut, 0.45f, -0.1134975f)]
     public void KeyPoints(Ease.Type type, float p, float expected) =>
         Assert.Equal(expected, Ease.Interpolate(p, type), 4);
 

@@ -98,6 +98,7 @@ internal static class BoardFixture
         {
             levelTileBehavior.OnTileCollected();
             LevelController.OnTileDestructed(levelTileBehavior);
+            LevelController.CheckCompleteStatus();
         }
     }
 }

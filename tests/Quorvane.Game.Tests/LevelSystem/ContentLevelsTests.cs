@@ -98,16 +98,44 @@ public sealed class ContentLevelsTests : IDisposable
     [Fact]
     public void Tool_fails_on_a_content_folder_with_a_broken_level()
     {
+        var (exit, report) = Validate("""{ "size": [1, 1], "moves": -2, "levelElements": [ {"type": "Tile"} ] }""");
+
+        Assert.Equal(LevelToolCommands.EXIT_FAILED, exit);
+        Assert.Contains("level.json: $.moves: the move budget is negative (-2)", report);
+    }
+
+    public static TheoryData<string, string[], string?> RotatorRings => new()
+    {
+        // name, board (object scene symbols, top row first), the error validate reports (null: none)
+        { "a double rotator between two tiles", ["w", "D", "w"], null },
+        { "a triple rotator with its three cells on the board", [".w.", "wTw"], null },
+        { "a double rotator over a hole", ["w", "D", "."], "level.json: $.levelElements[1].interactableObjectData: the rotator's ring cell (0, 0) is a hole" },
+        { "a triple rotator at the top edge", ["wTw"], "level.json: $.levelElements[1].interactableObjectData: the rotator's ring cell (1, 1) is off the board" },
+    };
+
+    /// <summary>A turn would set a tile down where no tap reaches it, or off the grid: the level could never be cleared.</summary>
+    [Theory]
+    [MemberData(nameof(RotatorRings))]
+    public void Validate_refuses_a_rotator_whose_ring_leaves_the_board(string name, string[] rows, string? error)
+    {
+        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectScene.Level(rows)));
+
+        Assert.True((error == null ? LevelToolCommands.EXIT_OK : LevelToolCommands.EXIT_FAILED) == exit, $"{name}: {report}");
+        if (error != null) Assert.Contains("error: " + error, report);
+        else Assert.DoesNotContain("error:", report);
+    }
+
+    private static (int Exit, string Report) Validate(string levelText)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "quorvane-tool-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "levels"));
         try
         {
-            File.WriteAllText(Path.Combine(folder, "levels", "database.json"), """{ "levels": ["a.json"] }""");
-            File.WriteAllText(Path.Combine(folder, "levels", "a.json"), """{ "size": [1, 1], "moves": -2, "levelElements": [ {"type": "Tile"} ] }""");
+            File.WriteAllText(Path.Combine(folder, "levels", "database.json"), """{ "levels": ["level.json"] }""");
+            File.WriteAllText(Path.Combine(folder, "levels", "level.json"), levelText);
             var report = new StringWriter();
-
-            Assert.Equal(LevelToolCommands.EXIT_FAILED, LevelToolCommands.Run(["validate", folder], report));
-            Assert.Contains("a.json: $.moves: the move budget is negative (-2)", report.ToString());
+            var exit = LevelToolCommands.Run(["validate", folder], report);
+            return (exit, report.ToString());
         }
         finally
         {

@@ -45,9 +45,26 @@ public sealed class MovementRuleTests : IDisposable
         var (status, path, overridden) = board.IsMovementAllowed(board.TilesGrid.Get(0, 0), new Vector2Int(0, 0), Direction.Up);
 
         Assert.Equal(PathStatus.Blocked, status);
-        Assert.Equal(LevelRepresentation.MAX_PATH_STEPS, path.Count);
+        Assert.Equal(100, path.Count);
         Assert.True(overridden);
         Assert.Equal(new Vector2Int(0, 2), path[99]);
+    }
+
+    [Fact]
+    public void Tile_resting_on_a_stopper_blocks_the_way_before_the_stopper_is_asked()
+    {
+        // The upper tile has come to rest on the stopper, as its stop trip leaves it: in the tile grid at the stopper's cell.
+        var board = BoardFixture.Spawn("o", "0", "w", "w");
+        var resting = board.TilesGrid.Get(0, 1)!;
+        board.TilesGrid.Remove(0, 1);
+        board.TilesGrid.Set(0, 3, resting);
+        resting.OverridePosition(new Vector2Int(0, 3));
+        var tile = board.TilesGrid.Get(0, 0)!;
+
+        var (status, path, _) = board.IsMovementAllowed(tile, tile.MatrixPosition, tile.Direction);
+
+        Assert.Equal(PathStatus.Blocked, status);
+        Assert.Equal([new Vector2Int(0, 1), new Vector2Int(0, 2)], path);
     }
 
     [Fact]

@@ -80,4 +80,19 @@ public sealed class PlaySearchTests : IDisposable
         Assert.Equal([new Vector2Int(0, 2), new Vector2Int(0, 1)], cells);
         player.Release();
     }
+
+    [Fact]
+    public void A_tile_a_turn_set_down_in_a_hole_is_not_offered_since_no_tap_reaches_it()
+    {
+        // The rotator carries the tile above it into the hole below, a cell without a platform.
+        var player = new LevelPlayer(play.Host, PlayBoards.Level(20, "w", "D0", "."), PlayTemplates.Solver());
+        player.Tap(new Vector2Int(0, 1));
+        var cells = new List<Vector2Int>();
+
+        player.CollectTaps(cells);
+
+        Assert.Same(player.Board.Tiles[0], player.Board.TilesGrid.Get(0, 0));
+        Assert.Equal([new Vector2Int(0, 1)], cells);
+        player.Release();
+    }
 }

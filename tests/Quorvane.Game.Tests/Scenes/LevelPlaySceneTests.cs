@@ -4,7 +4,7 @@ using Quorvane.Tests.LevelSystem;
 namespace Quorvane.Tests.Scenes;
 
 /// <summary>The level-play scene driven end to end: taps go through the pointer, the camera ray and the platforms.</summary>
-public sealed class LevelPlaySceneTests : IDisposable
+public sealed partial class LevelPlaySceneTests : IDisposable
 {
     private readonly HeadlessHost host;
     private readonly string contentPath = Application.ContentPath;

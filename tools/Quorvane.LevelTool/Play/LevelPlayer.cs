@@ -82,19 +82,22 @@ internal sealed class LevelPlayer
         Settle();
     }
 
-    /// <summary>The cells worth tapping: tiles that accept a tap and objects that do something when tapped.</summary>
+    /// <summary>
+    /// The cells worth tapping: tiles that accept a tap and objects that do something when tapped, on cells
+    /// with a platform, since a player's tap reaches a cell only through its platform.
+    /// </summary>
     public void CollectTaps(List<Vector2Int> cells)
     {
         var board = Board;
         foreach (var tile in board.Tiles)
         {
             var cell = tile.MatrixPosition;
-            if (ReferenceEquals(board.TilesGrid.Get(cell.X, cell.Y), tile) && tile.CanBeClicked()) cells.Add(cell);
+            if (ReferenceEquals(board.TilesGrid.Get(cell.X, cell.Y), tile) && tile.CanBeClicked() && board.PlatformsGrid.Has(cell.X, cell.Y)) cells.Add(cell);
         }
         foreach (var item in board.Interactables)
         {
             var cell = item.Position;
-            if (TapsDoSomething(item) && !board.TilesGrid.Has(cell.X, cell.Y)) cells.Add(cell);
+            if (TapsDoSomething(item) && !board.TilesGrid.Has(cell.X, cell.Y) && board.PlatformsGrid.Has(cell.X, cell.Y)) cells.Add(cell);
         }
     }
 

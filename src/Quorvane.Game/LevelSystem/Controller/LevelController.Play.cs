@@ -8,7 +8,8 @@ public partial class LevelController
     private const int NO_MOVES = 0;
     private const float GAME_OVER_SCREEN_DELAY = 0.5f;
 
-    // A leaving tile skipped its end-of-level check because another tile was still travelling.
+    // A check could not decide yet: a leaving tile skipped it while another tile travelled, or a loss waits for
+    // a tile still on its way out. The next trip to end makes it up.
     private static bool isCompleteCheckDeferred;
 
     // Set once the level is won or lost; several checks may see the same end, only the first reports it.
@@ -25,7 +26,10 @@ public partial class LevelController
         MovesCountChanged?.Invoke(movesCount);
     }
 
-    /// <summary>Wins the level when no tile is left, loses it when no move is left.</summary>
+    /// <summary>
+    /// Wins the level when no tile is left, loses it when no move is left. A loss waits while a tile is still on
+    /// its way out, since a shredder or a bomb at its end may yet empty the board: that trip's end decides.
+    /// </summary>
     public static void CheckCompleteStatus()
     {
         isCompleteCheckDeferred = false;
@@ -38,6 +42,11 @@ public partial class LevelController
         }
         else if (movesCount <= NO_MOVES)
         {
+            if (IsAnyTileOnForwardTrip())
+            {
+                isCompleteCheckDeferred = true;
+                return;
+            }
             hasLevelEnded = true;
             GameController.GameOver(true, GAME_OVER_SCREEN_DELAY);
         }
@@ -47,20 +56,24 @@ public partial class LevelController
     public static void DeferCompleteCheck() => isCompleteCheckDeferred = true;
 
     /// <summary>
-    /// Run when a travelling tile comes to rest, at a stop or back home: the check a leaving tile skipped is made up once
-    /// nothing moves any more, so a level whose last move went to a leaving tile still ends.
+    /// Run when a travelling tile comes to rest, at a stop or back home: a check that could not decide is made up
+    /// once nothing moves any more, so a level whose last move went to a leaving tile still ends.
     /// </summary>
     public static void RunDeferredCompleteCheck()
     {
         if (isCompleteCheckDeferred && !IsAnyTileMoving()) CheckCompleteStatus();
     }
 
-    public static bool IsAnyTileMoving()
+    public static bool IsAnyTileMoving() => IsAnyTile(static tile => tile.IsMoving);
+
+    private static bool IsAnyTileOnForwardTrip() => IsAnyTile(static tile => tile.IsOnForwardTrip);
+
+    private static bool IsAnyTile(Func<LevelTileBehavior, bool> holds)
     {
         var tiles = LevelRepresentation?.Tiles;
         if (tiles == null) return false;
         for (var i = 0; i < tiles.Count; i++)
-            if (tiles[i].IsMoving) return true;
+            if (holds(tiles[i])) return true;
         return false;
     }
 
@@ -84,12 +97,17 @@ public partial class LevelController
         interactable.OnClicked();
     }
 
-    /// <summary>A tile destroyed by an object or a power-up: the board forgets it and the others hear of it.</summary>
+    /// <summary>
+    /// A tile destroyed by an object or a power-up: the board forgets it, its trip is cut short and the others
+    /// hear of it. The destroyer runs <see cref="CheckCompleteStatus"/> once it has done all it does: that one
+    /// check covers the checks the cut trips owed.
+    /// </summary>
     public static void OnTileDestructed(LevelTileBehavior destructedTile)
     {
         var board = LevelRepresentation;
         if (board == null) return;
         board.OnTileDestructed(destructedTile);
+        destructedTile.StopMovement();
         var tiles = board.Tiles;
         for (var i = 0; i < tiles.Count; i++) tiles[i].OnDestructed(destructedTile);
     }
@@ -97,7 +115,7 @@ public partial class LevelController
     /// <summary>The level has ended, won or lost: taps go off and the effects hear of it.</summary>
     public void HandleGameEnd()
     {
-        // Ends reported past the checks (a bomb or power-up emptying the board) count too.
+        // An end reported past the checks counts too, so no later check reports a second one.
         hasLevelEnded = true;
         RaycastController.Disable();
         AudioController.PlaySound(AudioController.AudioClips.tilePick);

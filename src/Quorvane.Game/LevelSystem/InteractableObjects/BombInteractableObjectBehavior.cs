@@ -22,10 +22,10 @@ public class BombInteractableObjectBehavior : InteractableObjectBehavior
         BoardTileRemoval.FreePlatform(position);
         DestroyNeighbours();
 
-        var board = LevelController.LevelRepresentation;
-        if (board != null && board.Tiles.Count == 0) GameController.GameComplete();
+        // Through the check, not straight to a win: one end per level, and a loss the blast settles counts too.
+        LevelController.CheckCompleteStatus();
 
-        Explode(levelTileBehavior, board?.LevelTransform);
+        Explode(levelTileBehavior, LevelController.LevelRepresentation?.LevelTransform);
         GameObject.Destroy(GameObject);
     }
 

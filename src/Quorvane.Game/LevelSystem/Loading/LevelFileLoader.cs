@@ -58,6 +58,8 @@ public static class LevelFileLoader
         if (level == null) return null;
         var before = errors.Count;
         LevelFileChecks.Check(file, level, errors);
+        // The ring check reads cells by index, so it needs a well-formed board.
+        if (errors.Count == before) RotatorRingChecks.Check(file, level, errors);
         return errors.Count == before ? level : null;
     }
 

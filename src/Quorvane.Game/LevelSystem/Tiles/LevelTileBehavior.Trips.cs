@@ -17,9 +17,20 @@ public partial class LevelTileBehavior
     private Vector2Int stopCell;
     private Vector2Int returnPrevious;
 
-    // What the running trip holds and its own end gives back; a trip cut short gives them back in OnDisable.
+    // Numbers the trips: a slide still in flight when its trip ended or was cut short finds a newer number and
+    // leaves its step hook unrun, so a destroyed or hidden tile never steps, collects or counts.
+    private int tripNumber;
+    private bool isOnForwardTrip;
+
+    // What the running trip holds and its own end gives back; a trip cut short gives them back in ReleaseTrip.
     private bool holdsStopCell;
     private bool holdsInput;
+
+    /// <summary>
+    /// True from a tap until the tile leaves the board, reaches its stop cell or ends the outward half of a
+    /// bounce: while it holds, the trip may still change the board (a shredder, a bomb), so a loss waits for it.
+    /// </summary>
+    public bool IsOnForwardTrip => isOnForwardTrip;
 
     /// <summary>Carries out a tap; a tap on a moving tile is ignored.</summary>
     public void OnObjectClicked()
@@ -38,6 +49,7 @@ public partial class LevelTileBehavior
         {
             case PathStatus.Allowed:
                 LevelController.ConsumeMove();
+                isOnForwardTrip = true;
                 StartMovement(path, movementDuration, movementEasing, null, ApplyStepRule, OnLeftBoard);
                 board.TilesGrid.Remove(matrixPosition.X, matrixPosition.Y);
                 break;
@@ -45,6 +57,7 @@ public partial class LevelTileBehavior
                 LevelController.ConsumeMove();
                 holdsInput = true;
                 RaycastController.Disable();
+                isOnForwardTrip = true;
                 StartMovement(path, movementDuration, movementEasing, null, ApplyStepRule, () => OnBounced(path));
                 break;
             case PathStatus.Stopped:
@@ -53,6 +66,7 @@ public partial class LevelTileBehavior
                 stopCell = path[^1];
                 holdsStopCell = true;
                 board.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.MarkAsBusy();
+                isOnForwardTrip = true;
                 StartMovement(path, movementDuration, movementEasing, null, OnStopTripStep, OnArrived);
                 board.TilesGrid.Remove(startCell.X, startCell.Y);
                 LevelController.CheckCompleteStatus();
@@ -63,7 +77,10 @@ public partial class LevelTileBehavior
         }
     }
 
-    /// <summary>Stops the running trip; slides already under way finish on their own.</summary>
+    /// <summary>
+    /// Cuts the running trip short: its completion and the step hooks of slides still under way never run
+    /// (the slides themselves finish). Whoever cut it runs the end-of-level check the trip owed.
+    /// </summary>
     public void StopMovement()
     {
         if (!isMoving) return;
@@ -77,6 +94,8 @@ public partial class LevelTileBehavior
     private void ReleaseTrip()
     {
         isMoving = false;
+        isOnForwardTrip = false;
+        tripNumber++;
         movementCoroutine = null;
         if (holdsStopCell)
         {
@@ -90,12 +109,25 @@ public partial class LevelTileBehavior
         }
     }
 
-    private void StartMovement(List<Vector2Int> path, float duration, Ease.Type easing, StepCallback? onMovementStartCallback, StepCallback onStepCallback, SimpleCallback completeCallback) =>
-        movementCoroutine = StartRoutine(MovementCoroutine(path, duration, easing, onMovementStartCallback, onStepCallback, completeCallback));
+    private void StartMovement(List<Vector2Int> path, float duration, Ease.Type easing, StepCallback? onMovementStartCallback, StepCallback onStepCallback, SimpleCallback completeCallback)
+    {
+        tripNumber++;
+        movementCoroutine = StartRoutine(MovementCoroutine(path, duration, easing, onMovementStartCallback, OnlyWhileTheTripLasts(onStepCallback), completeCallback));
+    }
+
+    private StepCallback OnlyWhileTheTripLasts(StepCallback onStepCallback)
+    {
+        var trip = tripNumber;
+        return cell =>
+        {
+            if (trip == tripNumber) onStepCallback(cell);
+        };
+    }
 
     /// <summary>One trip: a slide per cell, each followed by its step hook, then the completion.</summary>
     private IEnumerator MovementCoroutine(List<Vector2Int> path, float duration, Ease.Type easing, StepCallback? onMovementStartCallback, StepCallback onStepCallback, SimpleCallback completeCallback)
     {
+        var trip = tripNumber;
         var clips = AudioController.AudioClips;
         AudioController.PlaySound(clips.tilePick);
         PlayGroundAnimation(matrixPosition);
@@ -108,6 +140,8 @@ public partial class LevelTileBehavior
             AudioController.PlaySound(clips.tileJump, JUMP_SOUND_VOLUME, 1f, JUMP_SOUND_DELAY);
             yield return stepWait.For(slide, duration);
             if (slide == null) onStepCallback(cell);
+            // The step may have ended the trip (a shredder or a bomb took the tile).
+            if (trip != tripNumber) yield break;
             PlayGroundAnimation(cell);
         }
         completeCallback();
@@ -148,6 +182,7 @@ public partial class LevelTileBehavior
 
     private void OnLeftBoard()
     {
+        isOnForwardTrip = false;
         OnTileCollected();
         DisableEffects();
         var transform = Transform;
@@ -161,6 +196,7 @@ public partial class LevelTileBehavior
 
     private void OnBounced(List<Vector2Int> path)
     {
+        isOnForwardTrip = false;
         if (path.Count == 0)
         {
             isMoving = false;
@@ -202,8 +238,8 @@ public partial class LevelTileBehavior
     private void OnArrived()
     {
         var board = LevelController.LevelRepresentation;
-        // A tile destroyed on the way is out of play even while its object still stands.
-        if (!isCollected && board != null && board.Tiles.Contains(this)) board.TilesGrid.Set(stopCell.X, stopCell.Y, this);
+        if (!isCollected) board?.TilesGrid.Set(stopCell.X, stopCell.Y, this);
+        isOnForwardTrip = false;
         isMoving = false;
         holdsStopCell = false;
         board?.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.ResetBusyState();

@@ -90,18 +90,22 @@ public sealed class LevelPlayTests
         Assert.Equal((complete, over), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
 
+    /// <summary>What waits at the stop cell could still empty the board, so the loss comes when the tile arrives.</summary>
     [Fact]
-    public void Last_move_spent_on_a_trip_to_a_stop_loses_at_once_and_only_once()
+    public void Last_move_spent_on_a_trip_to_a_stop_loses_when_the_tile_arrives_and_only_once()
     {
         var level = BoardFixture.Level("o", "0", "w", "w");
         level.moves = 1;
         using var play = new PlayFixture(level);
 
         play.Tap(0, 1);
+        play.Host.RunFrames(2 * PlayFixture.FRAMES_PER_FORWARD_STEP - 1);
+        Assert.Equal(0, GameController.GameOverCalls);
+        play.Host.RunFrames(1);
         Assert.Equal(1, GameController.GameOverCalls);
         play.RunUntilStill();
 
-        Assert.Equal(1, GameController.GameOverCalls);
+        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
 
     public static TheoryData<string, string[], int, int, int, int, int> LeavingTileEndsItsTripWhileAnotherTravels => new()

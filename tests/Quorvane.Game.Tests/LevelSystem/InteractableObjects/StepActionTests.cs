@@ -70,20 +70,19 @@ public sealed class StepActionTests
     }
 
     [Fact]
-    public void Shredding_the_last_tile_with_the_last_move_after_the_tap_lost_does_not_end_the_level_again()
+    public void Shredding_the_last_tile_with_the_last_move_wins_when_it_arrives_and_only_then()
     {
         var level = ObjectScene.Level("s", "w");
         level.moves = 1;
         using var scene = new ObjectScene(level);
 
         scene.Tap(0, 0);
-        // The tap's own check sees a tile left and no moves: the loss is called before the tile arrives.
-        Assert.Equal(1, GameController.GameOverCalls);
+        // No move left and a tile on the board, but the tile is still on its way to the shredder.
+        Assert.Equal((0, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
         scene.RunUntilStill();
 
-        // The shredder's check finds the board empty, but the level has already ended.
         Assert.Empty(scene.Board.Tiles);
-        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
 
     public static TheoryData<string, bool> KeyRuns => new()

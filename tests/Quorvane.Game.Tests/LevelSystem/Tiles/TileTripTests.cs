@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
@@ -74,6 +75,30 @@ public sealed class TileTripTests
         Assert.True(RaycastController.IsActive);
         Assert.Equal(1, inputBackOn);
         Assert.Same(tile, play.Tile(0, 0));
+    }
+
+    [Fact]
+    public void Forward_and_return_steps_cover_their_cell_at_an_even_pace()
+    {
+        // One cell out to the wall and back.
+        using var play = new PlayFixture(BoardFixture.Level("#", "0", "w"));
+        var tile = play.Tile(0, 0);
+        var home = play.Board.GetPosition(new Vector2Int(0, 0));
+        var far = play.Board.GetPosition(new Vector2Int(0, 1));
+
+        play.Tap(0, 0);
+        for (var quarter = 1; quarter <= 4; quarter++)
+        {
+            play.Host.RunFrames(FORWARD / 4);
+            Assert.Equal(quarter / 4f, Share(tile, home, far), 3);
+        }
+        // The first return step stands still on the far cell.
+        play.Host.RunFrames(RETURN);
+        for (var third = 1; third <= 3; third++)
+        {
+            play.Host.RunFrames(RETURN / 3);
+            Assert.Equal(third / 3f, Share(tile, far, home), 3);
+        }
     }
 
     [Fact]
@@ -256,4 +281,7 @@ public sealed class TileTripTests
         Assert.Equal(["started Allowed (1, 0)", "collected (1, 0)"], bystander.Heard);
         Assert.Empty(mover.Effects);
     }
+
+    private static float Share(LevelTileBehavior tile, Vector3 from, Vector3 to) =>
+        Vector3.Distance(tile.Transform.LocalPosition, from) / Vector3.Distance(to, from);
 }

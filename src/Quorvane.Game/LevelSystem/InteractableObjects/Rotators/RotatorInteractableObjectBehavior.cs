@@ -72,11 +72,16 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
     /// <summary>The board cell of ring entry <paramref name="index"/>.</summary>
     public Vector2Int RingCell(int index) => position + storedDatas[index].GetOffset(position);
 
-    protected static StoredData[] GetDoubleStoredData(Direction direction) =>
-        [new StoredData(direction), new StoredData(Turned(direction, 3))];
+    /// <summary>The directions from a rotator to its ring cells, in ring order: a cell and its opposite, or three 120 degrees apart.</summary>
+    public static Direction[] RingDirections(RotatorType type, Direction direction) => type == RotatorType.Double
+        ? [direction, Turned(direction, 3)]
+        : [direction, Turned(direction, 2), Turned(direction, 4)];
 
-    protected static StoredData[] GetTrippleStoredData(Direction direction) =>
-        [new StoredData(direction), new StoredData(Turned(direction, 2)), new StoredData(Turned(direction, 4))];
+    protected static StoredData[] GetDoubleStoredData(Direction direction) => Ring(RotatorType.Double, direction);
+
+    protected static StoredData[] GetTrippleStoredData(Direction direction) => Ring(RotatorType.Tripple, direction);
+
+    private static StoredData[] Ring(RotatorType type, Direction direction) => Array.ConvertAll(RingDirections(type, direction), static d => new StoredData(d));
 
     // Carried contents orbit without turning, so arrows point the same way after the turn.
     protected override void FixedUpdate() => HoldOrientations();
