@@ -45,9 +45,10 @@ public static class Prefs
 
     public static void DeleteAll() => values.Clear();
 
+    /// <summary>Writes the store; skipped quietly while the data folder cannot be written (the host said so at start).</summary>
     public static void Save()
     {
-        if (path == null) return;
+        if (path == null || !Application.IsDataFolderWritable) return;
         try
         {
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(values)));
