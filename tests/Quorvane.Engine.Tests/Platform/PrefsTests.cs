@@ -85,6 +85,25 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_that_cannot_be_copied_aside_is_never_written_over()
+    {
+        var damaged = Utf8($$"""{"{{ID_KEY}}":"{{ID}}","FIRST_LAUNCH":""");
+        File.WriteAllBytes(FilePath, damaged);
+        // A folder in the copy's place refuses the copy, as a full disk would.
+        Directory.CreateDirectory(Path.Combine(CopyPath, "taken"));
+
+        using (var host = new HeadlessHost(folder))
+        {
+            Assert.Equal(ID, Prefs.GetString(ID_KEY));
+            Assert.True(host.Logs.Contains("no copy could be made", LogLevel.Error));
+            Prefs.SetString("after", "yes");
+            Prefs.Save();
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
     public void A_whole_file_written_by_hand_is_read_without_complaint_or_copy()
     {
         File.WriteAllText(FilePath, $$"""
