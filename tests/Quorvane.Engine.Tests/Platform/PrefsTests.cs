@@ -61,7 +61,7 @@ public sealed class PrefsTests : IDisposable
         }
 
         Assert.Equal(original, File.ReadAllBytes(CopyPath));
-        var expected = kept.ToDictionary(k => k, k => Known[k]);
+        var expected = kept.ToDictionary(k => k, k => known[k]);
         expected["after"] = "yes";
         Assert.Equal(expected, JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)));
     }
@@ -122,7 +122,7 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(CopyPath));
     }
 
-    private static readonly Dictionary<string, string> Known = new() { [ID_KEY] = ID, ["FIRST_LAUNCH"] = "1" };
+    private static readonly Dictionary<string, string> known = new() { [ID_KEY] = ID, ["FIRST_LAUNCH"] = "1" };
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 }
