@@ -8,7 +8,15 @@ internal static class DesktopSession
 {
     public static int Run(DesktopOptions options)
     {
-        var settings = new RaylibHostSettings(DataFolder.Resolve(options.DataDir), options.WindowWidth, options.WindowHeight, options.ScreenshotPath);
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (DataFolderClaim.Claim(dataFolder, options.DataDir != null, Console.Error, out var folderLock) is { } refused) return refused;
+        // Held until the host has closed and written its last files.
+        using (folderLock) return RunInWindow(options, dataFolder);
+    }
+
+    private static int RunInWindow(DesktopOptions options, string dataFolder)
+    {
+        var settings = new RaylibHostSettings(dataFolder, options.WindowWidth, options.WindowHeight, options.ScreenshotPath);
         RaylibHost host;
         try
         {

@@ -39,7 +39,10 @@ public sealed class RaylibHost : EngineHost
         builtInCaptures = new BuiltInCaptureFolder(DataFolderPath);
         builtInCaptures.OpenWindowFromHere(() => Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, TITLE));
         if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            builtInCaptures.Dispose();
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
+        }
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         // A smaller window asked for on the command line stays as small as it was asked to be.
@@ -102,6 +105,7 @@ public sealed class RaylibHost : EngineHost
         font.Dispose();
         audio.Dispose();
         Raylib_cs.Raylib.CloseWindow();
+        builtInCaptures.Dispose();
     }
 
     private void PollWindow()

@@ -8,8 +8,7 @@ internal static class ScreenCapture
     /// <summary>Call between drawing and the buffer swap, so the pixels read are this frame's.</summary>
     public static bool WritePng(string absolutePath)
     {
-        var folder = Path.GetDirectoryName(absolutePath);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!TryCreateFolderOf(absolutePath)) return false;
         // Queued shapes are still in the batch; flush them so they are in the pixels we read.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
@@ -23,6 +22,23 @@ internal static class ScreenCapture
         finally
         {
             Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    // A read-only data folder or a path under a file must cost the screenshot, not the run.
+    internal static bool TryCreateFolderOf(string absolutePath)
+    {
+        var folder = Path.GetDirectoryName(absolutePath);
+        if (string.IsNullOrEmpty(folder)) return true;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Screenshot]: Could not write {absolutePath}: {exception.Message}");
+            return false;
         }
     }
 }

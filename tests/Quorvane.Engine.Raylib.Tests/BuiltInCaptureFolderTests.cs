@@ -38,5 +38,42 @@ public sealed class BuiltInCaptureFolderTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dataFolder, "screenshot002.png")));
     }
 
-    public void Dispose() => Directory.Delete(dataFolder, recursive: true);
+    [Fact]
+    public void A_data_folder_that_cannot_hold_the_captures_gets_a_folder_of_the_run_that_goes_with_it()
+    {
+        // A file where the data folder should be stops even an administrator, as a read-only disk does.
+        Directory.CreateDirectory(dataFolder);
+        var file = Path.Combine(dataFolder, "taken");
+        File.WriteAllText(file, "");
+
+        var folder = new BuiltInCaptureFolder(file);
+        string? during = null;
+        folder.OpenWindowFromHere(() => during = Environment.CurrentDirectory);
+        File.WriteAllText(Path.Combine(folder.Path, "screenshot000.png"), "x");
+        folder.Clear();
+
+        Assert.StartsWith(Path.GetTempPath(), folder.Path);
+        Assert.Equal(folder.Path, during);
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        folder.Dispose();
+        Assert.False(Directory.Exists(folder.Path));
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_have_its_folder_is_refused_with_a_line_not_a_crash()
+    {
+        using var host = new Engine.HeadlessHost();
+        Directory.CreateDirectory(dataFolder);
+        var file = Path.Combine(dataFolder, "taken");
+        File.WriteAllText(file, "");
+
+        Assert.False(ScreenCapture.TryCreateFolderOf(Path.Combine(file, "screenshots", "shot.png")));
+
+        Assert.True(host.Logs.Contains("[Screenshot]: Could not write ", Engine.LogLevel.Error));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+    }
 }

@@ -16,10 +16,12 @@ public abstract class EngineHost : IDisposable
         ResetServices();
         Current = this;
         DataFolderPath = dataFolder;
-        Directory.CreateDirectory(dataFolder);
-        Application.Reset(dataFolder, platform);
+        var unwritable = DataFolder.WhyNotWritable(dataFolder);
+        Application.Reset(dataFolder, unwritable == null, platform);
         WallClock.Source = wallClock;
         Input.Source = input;
+        if (unwritable != null)
+            Log.Warning($"[Data Folder]: {dataFolder} cannot be written, so this run plays without saving ({unwritable})");
         Prefs.Load(dataFolder);
     }
 

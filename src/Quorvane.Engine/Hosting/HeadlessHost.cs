@@ -13,16 +13,15 @@ public class HeadlessHost : EngineHost
     private readonly bool ownsDataFolder;
 
     public HeadlessHost(string? dataFolder = null, int screenWidth = 1080, int screenHeight = 1920)
-        : this(dataFolder ?? NewTemporaryFolder(), dataFolder == null, screenWidth, screenHeight)
+        : this(dataFolder ?? NewTemporaryFolder(), dataFolder == null, screenWidth, screenHeight, LogToMemory())
     {
     }
 
-    private HeadlessHost(string dataFolder, bool ownsDataFolder, int screenWidth, int screenHeight)
+    private HeadlessHost(string dataFolder, bool ownsDataFolder, int screenWidth, int screenHeight, MemoryLogSink logs)
         : base(dataFolder, new HeadlessPlatformServices(), new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)), new ScriptedInputSource())
     {
         this.ownsDataFolder = ownsDataFolder;
-        Logs = new MemoryLogSink();
-        Log.SetSinks(Logs);
+        Logs = logs;
         Screen.SafeArea = new Rect(0, 0, screenWidth, screenHeight);
         Screen.SetSize(screenWidth, screenHeight);
     }
@@ -83,6 +82,14 @@ public class HeadlessHost : EngineHost
             catch (IOException) { }
             catch (UnauthorizedAccessException) { }
         }
+    }
+
+    // Installed before the engine starts, so the test reads what the start itself logs (data folder, preferences).
+    private static MemoryLogSink LogToMemory()
+    {
+        var logs = new MemoryLogSink();
+        Log.SetSinks(logs);
+        return logs;
     }
 
     private static string NewTemporaryFolder() =>

@@ -5,6 +5,13 @@ public static class Application
 {
     public static string PersistentDataPath { get; internal set; } = Path.Combine(Path.GetTempPath(), "quorvane");
 
+    /// <summary>
+    /// False when the data folder could not be written at start (a read-only disk or folder, or a
+    /// folder that cannot be created): the game then plays without saving, and writers skip their
+    /// writes quietly instead of failing each time. The host says so once when it starts.
+    /// </summary>
+    public static bool IsDataFolderWritable { get; private set; } = true;
+
     /// <summary>Folder of authored content (levels, settings records) shipped beside the program.</summary>
     public static string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -58,9 +65,10 @@ public static class Application
         }
     }
 
-    internal static void Reset(string dataPath, IPlatformServices platform)
+    internal static void Reset(string dataPath, bool dataFolderWritable, IPlatformServices platform)
     {
         PersistentDataPath = dataPath;
+        IsDataFolderWritable = dataFolderWritable;
         Platform = platform;
         IsFocused = true;
         IsQuitRequested = false;

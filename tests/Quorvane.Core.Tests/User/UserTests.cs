@@ -43,6 +43,20 @@ public sealed class UserTests : IDisposable
         Assert.Matches("^[0-9a-f]{32}$", Quorvane.User.LocalId);
     }
 
+    [Fact]
+    public void A_damaged_preferences_file_that_still_holds_the_id_keeps_the_player_who_they_are()
+    {
+        host.Dispose();
+        var prefs = Path.Combine(folder, Prefs.FILE_NAME);
+        File.WriteAllText(prefs, $$"""{"{{Quorvane.User.LocalIdKey}}":"0123abcd","FIRST_LAUNCH":"1","music":[true""");
+        host = new HeadlessHost(folder);
+
+        Assert.Equal("0123abcd", Quorvane.User.LocalId);
+        Restart();
+        Assert.Equal("0123abcd", Quorvane.User.LocalId);
+        Assert.EndsWith("[true", File.ReadAllText(prefs + Prefs.UNREADABLE_SUFFIX));
+    }
+
     [Theory]
     [InlineData("   ", false, null)]
     [InlineData(null, false, null)]
