@@ -30,9 +30,6 @@ public abstract class EngineHost : IDisposable
     /// <summary>Raised after late update and before destruction at the end of every frame (layout, cameras).</summary>
     public static event Action? BeforeRender;
 
-    /// <summary>Raised by <see cref="ResetServices"/>; engine subsystems with static state clear themselves here.</summary>
-    internal static event Action? Resetting;
-
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
     public void Step(float realDeltaSeconds)
     {
@@ -108,7 +105,6 @@ public abstract class EngineHost : IDisposable
         Input.Reset();
         Layers.Reset();
         BeforeRender = null;
-        Resetting?.Invoke();
         ClassWideState.ResetAll();
     }
 }

@@ -11,7 +11,6 @@ public sealed class LevelPlaySceneTests : IDisposable
 
     public LevelPlaySceneTests()
     {
-        StaticUnload.UnloadAll();
         host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
         Application.ContentPath = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory)!;
     }
@@ -19,7 +18,6 @@ public sealed class LevelPlaySceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        StaticUnload.UnloadAll();
         Application.ContentPath = contentPath;
     }
 
