@@ -62,6 +62,19 @@ internal static class MutableStatics
             }
     }
 
+    /// <summary>
+    /// Every stateful field by name, with the shape of its value: plain values as they read, lists by
+    /// their count, events by their listeners, other objects by whether they exist. Two snapshots
+    /// are equal when nothing class-wide differs in a way a reset would change.
+    /// </summary>
+    public static Dictionary<string, string> Snapshot()
+    {
+        var snapshot = new Dictionary<string, string>();
+        foreach (var (_, fields) in Owners())
+            foreach (var field in fields) snapshot[NameOf(field)] = Shape(field.GetValue(null));
+        return snapshot;
+    }
+
     /// <summary>The static fields of <paramref name="type"/> that hold class-wide state.</summary>
     public static FieldInfo[] StateOf(Type type) => type.GetFields(STATIC_FIELDS).Where(IsState).ToArray();
 
@@ -80,6 +93,15 @@ internal static class MutableStatics
         // Auto-properties store in "<Name>k__BackingField".
         return name.StartsWith('<') ? name[1..name.IndexOf('>')] : name;
     }
+
+    private static string Shape(object? value) => value switch
+    {
+        null => "null",
+        string or ValueType => value.ToString() ?? "",
+        Delegate listeners => $"{listeners.GetInvocationList().Length} listeners",
+        ICollection collection => $"{collection.Count} items",
+        _ => $"a {value.GetType().Name}",
+    };
 
     private static bool IsState(FieldInfo field)
     {
