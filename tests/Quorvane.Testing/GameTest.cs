@@ -28,7 +28,16 @@ public abstract partial class GameTest : IDisposable
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         GameScenes.Register();
         SceneManager.LoadScene(StartupScene.NAME);
-        RunUntil(IsStartUpOver, START_UP_FRAME_LIMIT, "the start-up to open the first scene and hide the loading screen");
+        try
+        {
+            RunUntil(IsStartUpOver, START_UP_FRAME_LIMIT, "the start-up to open the first scene and hide the loading screen");
+        }
+        catch (GameTestFailure failure)
+        {
+            // The test framework does not dispose what it could not construct, and the log tells why the start stalled.
+            var problems = EndHost();
+            throw new GameTestFailure(failure.Message + (problems.Count > 0 ? "\nThe log:\n" + string.Join('\n', problems) : ""));
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -85,10 +94,16 @@ public abstract partial class GameTest : IDisposable
         if (disposed) return;
         disposed = true;
         GC.SuppressFinalize(this);
+        var problems = EndHost();
+        if (problems.Count > 0) throw new GameTestFailure("The log has problems:\n" + string.Join('\n', problems));
+    }
+
+    /// <summary>Disposes the host (its resets may log too), puts the content folder back and judges the log.</summary>
+    private List<string> EndHost()
+    {
         Host.Dispose();
         Application.ContentPath = previousContentPath;
-        var problems = expectedLogs.Problems(Host.Logs.Entries);
-        if (problems.Count > 0) throw new GameTestFailure("The log has problems:\n" + string.Join('\n', problems));
+        return expectedLogs.Problems(Host.Logs.Entries);
     }
 
     private static bool IsStartUpOver() =>

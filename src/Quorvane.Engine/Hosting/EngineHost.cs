@@ -1,7 +1,8 @@
 namespace Quorvane.Engine;
 
 /// <summary>
-/// Owns the frame loop. One host runs at a time; creating a host resets every engine service.
+/// Owns the frame loop. One host runs at a time; creating a host resets every engine service, and
+/// creating or disposing one runs every reset registered with <see cref="ClassWideState"/>.
 /// Frame order: clocks, input, background scene loads, starts, fixed steps, starts of objects
 /// the fixed steps created, update,
 /// routines, late update, <see cref="BeforeRender"/>, end-of-frame destruction and scene loads, drawing.
