@@ -14,7 +14,7 @@ public static class CommandLine
         "  --data-dir DIR      keep saves and screenshots in DIR\n" +
         "  --window WxH        window size in pixels (default 540x960)\n" +
         "  --frame-stats       run uncapped and print p50 and p99 frame times at exit\n" +
-        "  --empty-scene       open an empty scene instead of the demo board\n" +
+        "  --empty-scene       open a scene with only a camera instead of the game\n" +
         "  --level N           (developer) play shipped level N (from 1) directly, with the mouse\n" +
         "  --taps CELLS        (developer) with --level: tap cells \"c,r;c,r;...\" one every 45 frames,\n" +
         "                      or \"all\" to tap every tile on the board as fast as input allows\n" +

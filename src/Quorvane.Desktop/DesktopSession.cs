@@ -30,9 +30,8 @@ internal static class DesktopSession
         using (host)
         {
             Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
-            // The start-up scene comes first: its loader opens the scene after it.
-            SceneManager.Register(StartupScene.Definition);
-            SceneManager.Register(DemoScene.Definition);
+            // The game's scenes come first, at the build indices the game declares; the developer's scenes follow.
+            GameScenes.Register();
             SceneManager.Register(EmptyScene.Definition);
             var firstScene = options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME;
             if (options.Level is { } level)

@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane.Desktop;
 
-/// <summary>A main camera and nothing to draw: the baseline the demo board's frame time is compared with.</summary>
+/// <summary>A main camera and nothing to draw: the baseline a level's frame time is compared with.</summary>
 public static class EmptyScene
 {
     public const string NAME = "Empty";
@@ -11,6 +11,6 @@ public static class EmptyScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.IsMain = true;
-        camera.BackgroundColor = DemoPalette.Background;
+        camera.BackgroundColor = LevelPlayScene.Background;
     });
 }

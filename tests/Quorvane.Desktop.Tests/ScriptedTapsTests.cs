@@ -13,7 +13,6 @@ public sealed class ScriptedTapsTests : IDisposable
 
     public ScriptedTapsTests()
     {
-        StaticUnload.UnloadAll();
         host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
         window = host.Pointer;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
@@ -22,7 +21,6 @@ public sealed class ScriptedTapsTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        StaticUnload.UnloadAll();
         Application.ContentPath = contentPath;
     }
 

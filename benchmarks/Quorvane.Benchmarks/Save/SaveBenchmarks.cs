@@ -46,12 +46,7 @@ public class SaveBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        SaveController.WaitForPendingWrites();
-        SaveController.UnloadStatic();
-        host?.Dispose();
-    }
+    public void Cleanup() => host?.Dispose();
 
     /// <summary>What the frame loop pays for a save: flush of 200 live records and handing the write to the worker.</summary>
     [Benchmark]

@@ -1,7 +1,6 @@
 namespace Quorvane;
 
 /// <summary>Hands analytics events to whoever subscribed; with no back-end module the events are dropped.</summary>
-[StaticUnload]
 public static class AnalyticsController
 {
     public delegate void AnalyticsEventCallback(AnalyticsEventType type, IAnalyticsEventData data);

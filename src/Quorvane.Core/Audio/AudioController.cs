@@ -8,7 +8,6 @@ namespace Quorvane;
 /// per <see cref="AudioType"/> and owns the single listener. Until <see cref="Init"/> has run a
 /// play is dropped silently, so game code may call it from any scene, started or not.
 /// </summary>
-[StaticUnload]
 public static partial class AudioController
 {
     private const string LOG_PREFIX = "[AudioController]: ";

@@ -6,7 +6,6 @@ namespace Quorvane;
 /// A looping music emitter on its object. Only one music source plays at a time: activating one
 /// silences the previous. Its level follows the music volume times the emitter's authored volume.
 /// </summary>
-[StaticUnload]
 public sealed class MusicSource : Component
 {
     public const float DEFAULT_FADE_DURATION = 0.3f;

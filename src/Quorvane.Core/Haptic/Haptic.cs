@@ -4,7 +4,6 @@ namespace Quorvane;
 /// Vibration entry point. No back end is wired in yet, so a play only records what was asked
 /// for; the haptics service replaces the body of <see cref="Play"/>.
 /// </summary>
-[StaticUnload]
 public static class Haptic
 {
     public static readonly HapticData HAPTIC_LIGHT = new(0.14f, 0.4f);

@@ -1,7 +1,6 @@
 namespace Quorvane;
 
 /// <summary>The player's privacy answers as the consent tasks left them; read by monetization.</summary>
-[StaticUnload]
 public static class ConsentData
 {
     public static bool IsConsentGiven { get; private set; } = true;

@@ -8,7 +8,6 @@ namespace Quorvane;
 /// the modules and the platform tasks, then opens the first scene behind the loading screen and
 /// keeps the screen up for at least <see cref="MINIMUM_LOADING_TIME"/> seconds of real time.
 /// </summary>
-[StaticUnload]
 public sealed class GameLoading : Component
 {
     public const float MINIMUM_LOADING_TIME = 2.0f;

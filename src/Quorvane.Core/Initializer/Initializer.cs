@@ -7,7 +7,6 @@ namespace Quorvane;
 /// The system-message panel, the analytics modules and the global music source join it when
 /// their subsystems exist; until then <see cref="Init"/> sets up the event system only.
 /// </summary>
-[StaticUnload]
 public sealed class Initializer : Component
 {
     private static Initializer? initializer;

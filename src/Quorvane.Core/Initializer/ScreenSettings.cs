@@ -28,6 +28,9 @@ public sealed class ScreenSettings : InitModule
 
     public override string ModuleName => "Screen Settings";
 
+    /// <summary>Back to an unknown refresh rate; a host that can query it sets it again after it starts.</summary>
+    public static void UnloadStatic() => DisplayRefreshRate = default;
+
     public override void CreateComponent() =>
         Application.TargetFrameRate = ResolveFrameRate(setFrameRateAutomatically, defaultFrameRate, DisplayRefreshRate.Numerator, DisplayRefreshRate.Denominator);
 

@@ -6,6 +6,9 @@ public abstract class BaseSaveWrapper
     /// <summary>The back end in use; the file back end unless a platform installs another.</summary>
     public static BaseSaveWrapper ActiveWrapper { get; set; } = new DefaultSaveWrapper();
 
+    /// <summary>Puts the file back end back in place of whatever a platform installed.</summary>
+    public static void UnloadStatic() => ActiveWrapper = new DefaultSaveWrapper();
+
     public abstract GlobalSave Load(string fileName);
 
     public abstract void Save(GlobalSave globalSave, string fileName);

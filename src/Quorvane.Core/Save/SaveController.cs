@@ -107,8 +107,10 @@ public static class SaveController
     /// <summary>Blocks until background writes are on disk, so quitting never drops the last one.</summary>
     public static void WaitForPendingWrites() => SaveWriter.WaitUntilIdle();
 
+    /// <summary>Waits for the write in flight, so a reset never drops it, then forgets the root and its receiver.</summary>
     public static void UnloadStatic()
     {
+        SaveWriter.WaitUntilIdle();
         globalSave = null;
         isSaveLoaded = false;
         isSaveRequired = false;

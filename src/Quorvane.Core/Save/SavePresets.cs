@@ -4,7 +4,6 @@ namespace Quorvane;
 /// Development hook that would store the current save as a named preset. The released game
 /// stores nothing; the last request is kept only so the hook's input can be checked.
 /// </summary>
-[StaticUnload]
 public static class SavePresets
 {
     public static (string name, string group, string text)? LastRequest { get; private set; }

@@ -51,6 +51,19 @@ internal static class SaveWriter
         }
     }
 
+    /// <summary>Waits for the write in flight, then starts the tickets over, as at the first write of a run.</summary>
+    public static void UnloadStatic()
+    {
+        lock (gate)
+        {
+            while (workerRunning) Monitor.Wait(gate);
+            waiting = null;
+            waitingTicket = 0;
+            lastTicket = 0;
+        }
+        lock (fileLock) writtenTicket = 0;
+    }
+
     private static void DrainQueue()
     {
         while (true)

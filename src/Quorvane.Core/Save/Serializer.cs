@@ -18,6 +18,13 @@ public static class Serializer
 
     public static void Init() => persistentDataPath = Application.PersistentDataPath;
 
+    /// <summary>Forgets the cached folder and the test filter; the next host's folder is read on its first use.</summary>
+    public static void UnloadStatic()
+    {
+        persistentDataPath = "";
+        OutputFilter = null;
+    }
+
     public static string GetPersistentDataPath()
     {
         if (string.IsNullOrEmpty(persistentDataPath)) Init();

@@ -11,7 +11,7 @@ public static class Audio
 
     static Audio()
     {
-        EngineHost.Resetting += Reset;
+        ClassWideState.RegisterEngine(Reset);
         EngineHost.BeforeRender += UpdateBackend;
     }
 
@@ -28,7 +28,9 @@ public static class Audio
     private static void Reset()
     {
         backend = new HeadlessAudioBackend();
-        // The host clears its frame events while resetting, so hook in again.
+        // A new host clears its frame events before the resets run, so hook in again; a disposed one
+        // does not, so take the old hook out first.
+        EngineHost.BeforeRender -= UpdateBackend;
         EngineHost.BeforeRender += UpdateBackend;
     }
 

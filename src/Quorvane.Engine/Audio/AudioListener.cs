@@ -10,7 +10,7 @@ public sealed class AudioListener : Component
 
     static AudioListener()
     {
-        EngineHost.Resetting += enabledListeners.Clear;
+        ClassWideState.RegisterEngine(enabledListeners.Clear);
     }
 
     /// <summary>The listener that hears, or null.</summary>

@@ -1,7 +1,8 @@
 namespace Quorvane.Engine;
 
 /// <summary>
-/// Owns the frame loop. One host runs at a time; creating a host resets every engine service.
+/// Owns the frame loop. One host runs at a time; creating a host resets every engine service, and
+/// creating or disposing one runs every reset registered with <see cref="ClassWideState"/>.
 /// Frame order: clocks, input, background scene loads, starts, fixed steps, starts of objects
 /// the fixed steps created, update,
 /// routines, late update, <see cref="BeforeRender"/>, end-of-frame destruction and scene loads, drawing.
@@ -31,9 +32,6 @@ public abstract class EngineHost : IDisposable
 
     /// <summary>Raised after late update and before destruction at the end of every frame (layout, cameras).</summary>
     public static event Action? BeforeRender;
-
-    /// <summary>Raised by <see cref="ResetServices"/>; engine subsystems with static state clear themselves here.</summary>
-    internal static event Action? Resetting;
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
     public void Step(float realDeltaSeconds)
@@ -110,7 +108,6 @@ public abstract class EngineHost : IDisposable
         Input.Reset();
         Layers.Reset();
         BeforeRender = null;
-        Resetting?.Invoke();
         ClassWideState.ResetAll();
     }
 }

@@ -8,7 +8,7 @@ internal sealed class LiveList<T> where T : Component
 {
     private readonly List<T> items = new(64);
 
-    public LiveList() => EngineHost.Resetting += items.Clear;
+    public LiveList() => ClassWideState.RegisterEngine(items.Clear);
 
     public int Count => items.Count;
 

@@ -6,7 +6,6 @@ namespace Quorvane;
 /// Where the level controller ends a level. The scene flow (result screens, session update,
 /// reloading) is not built yet: each call is logged and remembered so the flow can be checked.
 /// </summary>
-[StaticUnload]
 public class GameController : Component
 {
     private const string LOG_PREFIX = "[Game Controller]: ";

@@ -4,7 +4,6 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>Reads the pointer through the actions "Point" and "Click" and keeps them where picking can read them.</summary>
-[StaticUnload]
 public class InputController : Component
 {
     private const string LOG_PREFIX = "[Input]: ";

@@ -6,7 +6,6 @@ namespace Quorvane;
 /// Turns a fresh press into a pick on the board, and holds the one switch that turns tap input
 /// on and off for the whole game scene.
 /// </summary>
-[StaticUnload]
 public class RaycastController : Component
 {
     private const string LOG_PREFIX = "[Raycast Controller]: ";

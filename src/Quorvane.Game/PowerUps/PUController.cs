@@ -7,7 +7,6 @@ namespace Quorvane;
 /// Narrow stand-in for the power-up controller: the armed power-up and the hand-over of a tap to it.
 /// The power-up module replaces it with the full controller (stock, sounds, the bar).
 /// </summary>
-[StaticUnload]
 public class PUController : Component
 {
     /// <summary>The armed power-up that the next tap on the board goes to, or null.</summary>

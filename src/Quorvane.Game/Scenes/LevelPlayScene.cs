@@ -6,7 +6,7 @@ namespace Quorvane;
 /// <summary>
 /// A scene that plays one shipped level on its own: the framing camera, pointer input and picking,
 /// the level controller with the drawn look, and the level HUD. It is the developer's way into a
-/// level without the menus; the game's own scene flow builds the same pieces.
+/// level without the menus, and it stands in for the menu and game scenes until they are built.
 /// </summary>
 public static class LevelPlayScene
 {
@@ -33,6 +33,10 @@ public static class LevelPlayScene
 
     /// <summary>The scene playing level <paramref name="levelNumber"/> (1-based) of <paramref name="database"/>.</summary>
     public static SceneDefinition Create(int levelNumber, LevelDatabase database) => new(NAME, _ => Build(levelNumber, database));
+
+    /// <summary>A scene named <paramref name="name"/> playing the session's current level of the shipped levels, read when it loads.</summary>
+    public static SceneDefinition ForSession(string name) =>
+        new(name, _ => Build(ActiveSession.Current.DisplayLevelIndex + 1, LoadDatabase()));
 
     /// <summary>
     /// The top centre of a cell's platform in world space, where a tap on the cell lands; false when

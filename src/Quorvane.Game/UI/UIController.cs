@@ -7,7 +7,6 @@ namespace Quorvane;
 /// controller proper (pages, pop-up windows and their transitions) replaces it and answers
 /// <see cref="IsPopupOpened"/> from its open pop-up windows.
 /// </summary>
-[StaticUnload]
 public class UIController : Component
 {
     /// <summary>Any pop-up window is open; taps on the board are ignored while it is.</summary>

@@ -39,28 +39,16 @@ internal sealed class AudioHost : IDisposable
     public void Restart()
     {
         SaveController.Save(forceSave: true, useThreads: false);
-        Stop();
         save.Restart();
         Start();
     }
 
-    public void Dispose()
-    {
-        Stop();
-        save.Dispose();
-    }
+    public void Dispose() => save.Dispose();
 
     private void Start()
     {
         Quorvane.Tween.Create(100, 10, 0, null);
         SaveController.Init(0f, false, -1f);
         AudioController.Init(new AudioClips { tilePick = Clip }, poolSize);
-    }
-
-    private static void Stop()
-    {
-        AudioController.UnloadStatic();
-        MusicSource.UnloadStatic();
-        Quorvane.Tween.UnloadStatic();
     }
 }

@@ -6,13 +6,7 @@ public sealed class PlatformTaskTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public PlatformTaskTests() => StaticUnload.UnloadAll();
-
-    public void Dispose()
-    {
-        StaticUnload.UnloadAll();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(true, true, "[Loading]: UMP SDK is missing, skipping task.", "[Loading] ATT package has not been imported. Skipping task.")]

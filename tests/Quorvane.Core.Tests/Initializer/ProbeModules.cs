@@ -13,7 +13,8 @@ internal static class ProbeModules
 
     public sealed class ProbeA : InitModule
     {
-        public int weight;
+        // Written only by the module list reader, which the compiler cannot see.
+        public int weight = 0;
 
         public override string ModuleName => "Probe A";
 

@@ -14,15 +14,9 @@ public sealed class ScreenSettingsTests
     {
         using var host = new HeadlessHost();
         ScreenSettings.DisplayRefreshRate = (numerator, denominator);
-        try
-        {
-            new ScreenSettings { setFrameRateAutomatically = automatic, defaultFrameRate = defaultRate }.CreateComponent();
 
-            Assert.Equal(expected, Application.TargetFrameRate);
-        }
-        finally
-        {
-            ScreenSettings.DisplayRefreshRate = default;
-        }
+        new ScreenSettings { setFrameRateAutomatically = automatic, defaultFrameRate = defaultRate }.CreateComponent();
+
+        Assert.Equal(expected, Application.TargetFrameRate);
     }
 }

@@ -3,7 +3,7 @@ using Quorvane.Engine;
 namespace Quorvane.Tests.Startup;
 
 /// <summary>
-/// Boots the real start-up scene on a fresh headless host with every service reset, followed by
+/// Boots the real start-up scene on a fresh headless host (which resets every service), followed by
 /// a small first scene, and reads the loading screen the way a player sees it.
 /// </summary>
 internal sealed class StartupHarness : IDisposable
@@ -19,7 +19,6 @@ internal sealed class StartupHarness : IDisposable
     public StartupHarness(Func<StartupSceneOptions> options)
     {
         Host = new HeadlessHost();
-        StaticUnload.UnloadAll();
         Application.ContentPath = RepositoryRoot.ContentPath;
         SceneManager.Register(StartupScene.Create(options()));
         SceneManager.Register(new SceneDefinition(FIRST_SCENE, _ => new GameObject("First Marker")));
@@ -68,10 +67,5 @@ internal sealed class StartupHarness : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        SaveController.WaitForPendingWrites();
-        StaticUnload.UnloadAll();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

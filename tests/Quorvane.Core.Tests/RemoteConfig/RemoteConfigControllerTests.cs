@@ -7,13 +7,7 @@ public sealed class RemoteConfigControllerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public RemoteConfigControllerTests() => RemoteConfigController.UnloadStatic();
-
-    public void Dispose()
-    {
-        RemoteConfigController.UnloadStatic();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     public static TheoryData<string, string[]> Splits => new()
     {

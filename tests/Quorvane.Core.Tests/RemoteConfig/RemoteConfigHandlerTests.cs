@@ -7,16 +7,11 @@ public sealed class RemoteConfigHandlerTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly string contentPath = Application.ContentPath;
 
-    public RemoteConfigHandlerTests()
-    {
-        RemoteConfigController.UnloadStatic();
-        Application.ContentPath = RepositoryRoot.ContentPath;
-    }
+    public RemoteConfigHandlerTests() => Application.ContentPath = RepositoryRoot.ContentPath;
 
     public void Dispose()
     {
         Application.ContentPath = contentPath;
-        RemoteConfigController.UnloadStatic();
         host.Dispose();
     }
 

@@ -10,7 +10,7 @@ internal sealed class SaveHost : IDisposable
     public SaveHost(string? folder = null)
     {
         this.folder = folder ?? Path.Combine(Path.GetTempPath(), "quorvane-save-" + Guid.NewGuid().ToString("N"));
-        Host = NewHost();
+        Host = new HeadlessHost(this.folder);
     }
 
     public HeadlessHost Host { get; private set; }
@@ -21,32 +21,17 @@ internal sealed class SaveHost : IDisposable
 
     public MemoryLogSink Logs => Host.Logs;
 
-    /// <summary>Waits for background writes, then starts over with the same data folder.</summary>
+    /// <summary>Ends the host (which waits for background writes), then starts over with the same data folder.</summary>
     public void Restart()
     {
-        Shutdown();
-        Host = NewHost();
+        Host.Dispose();
+        Host = new HeadlessHost(folder);
     }
 
     public void Dispose()
     {
-        Shutdown();
+        Host.Dispose();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
-    }
-
-    private void Shutdown()
-    {
-        SaveController.WaitForPendingWrites();
-        SaveController.UnloadStatic();
-        Serializer.OutputFilter = null;
-        Host.Dispose();
-    }
-
-    private HeadlessHost NewHost()
-    {
-        SaveController.UnloadStatic();
-        BaseSaveWrapper.ActiveWrapper = new DefaultSaveWrapper();
-        return new HeadlessHost(folder);
     }
 }

@@ -66,7 +66,7 @@ public sealed class SaveWriterTests
     }
 
     [Fact]
-    public void A_foreground_save_is_not_overwritten_by_an_older_queued_one()
+    public async Task A_foreground_save_is_not_overwritten_by_an_older_queued_one()
     {
         using var save = new SaveHost();
         var (wrapper, counter) = Start();
@@ -86,7 +86,7 @@ public sealed class SaveWriterTests
         counter.count = 3;
         SaveController.Save(forceSave: true, useThreads: false);
         SaveController.WaitForPendingWrites();
-        release.GetAwaiter().GetResult();
+        await release;
 
         Assert.Equal(3, wrapper.Written[^1]);
     }

@@ -63,9 +63,11 @@ public class CollectionAndRoutineTests
     [Fact]
     public void RoutineRunnerNeedsTheScheduler()
     {
-        Quorvane.Tween.UnloadStatic();
-        Assert.Null(Quorvane.Tween.InvokeRoutine(Steps(new List<int>())));
-        Quorvane.Tween.CancelRoutine(null);
+        using (new HeadlessHost())
+        {
+            Assert.Null(Quorvane.Tween.InvokeRoutine(Steps(new List<int>())));
+            Quorvane.Tween.CancelRoutine(null);
+        }
 
         using var scene = new TweenScene();
         var seen = new List<int>();

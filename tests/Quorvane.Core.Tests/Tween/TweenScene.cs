@@ -19,9 +19,5 @@ internal sealed class TweenScene : IDisposable
 
     public static GameObject Node(string name = "Node") => new(name);
 
-    public void Dispose()
-    {
-        Quorvane.Tween.UnloadStatic();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -9,15 +9,10 @@ public sealed class UserTests : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvane-user-" + Guid.NewGuid().ToString("N"));
     private HeadlessHost host;
 
-    public UserTests()
-    {
-        Quorvane.User.UnloadStatic();
-        host = new HeadlessHost(folder);
-    }
+    public UserTests() => host = new HeadlessHost(folder);
 
     public void Dispose()
     {
-        Quorvane.User.UnloadStatic();
         host.Dispose();
         Directory.Delete(folder, recursive: true);
     }
@@ -87,7 +82,6 @@ public sealed class UserTests : IDisposable
     private void Restart()
     {
         host.Dispose();
-        Quorvane.User.UnloadStatic();
         host = new HeadlessHost(folder);
     }
 }

@@ -22,6 +22,10 @@ public sealed class ClassWideStateTests
 
     private static void RecordAfterFailure() => order.Add("after failure");
 
+    private static bool? spriteGoneWhenReset;
+
+    private static void RecordWhetherTheEngineWasResetFirst() => spriteGoneWhenReset = SpriteLibrary.Find("probe sprite") == null;
+
     [Fact]
     public void A_new_host_starts_with_registered_state_reset_and_disposal_resets_it_again()
     {
@@ -53,5 +57,19 @@ public sealed class ClassWideStateTests
 
         Assert.Equal(new[] { "first", "after failure" }, order);
         Assert.Contains(logs.Entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains("FailWhenAsked") && entry.Message.Contains("broken reset"));
+    }
+
+    [Fact]
+    public void A_registered_reset_runs_after_the_engine_has_cleared_its_own_state()
+    {
+        // Registered before the engine's sprite table is touched, so registration order alone would run it first.
+        ClassWideState.Register(RecordWhetherTheEngineWasResetFirst);
+        var host = new HeadlessHost();
+        SpriteLibrary.Register(Sprite.Shape("probe sprite", "panel", new System.Numerics.Vector2(8f)));
+        spriteGoneWhenReset = null;
+
+        host.Dispose();
+
+        Assert.True(spriteGoneWhenReset);
     }
 }

@@ -49,14 +49,7 @@ internal sealed class PickingScene : IDisposable
 
     public void Tap(Vector3 world) => Host.TapWorldPoint(world);
 
-    public void Dispose()
-    {
-        RaycastController.UnloadStatic();
-        InputController.UnloadStatic();
-        UIController.UnloadStatic();
-        PUController.UnloadStatic();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     /// <summary>Backs the camera off along the game's offset until the board plus a cell of margin fits the portrait view.</summary>
     private Camera FrameBoard()

@@ -3,8 +3,8 @@ using Quorvane.Engine;
 namespace Quorvane.Tests.PlayThrough;
 
 /// <summary>
-/// A headless host for playing whole levels, with the long frames the level tool plays on, and
-/// the game's class-wide state put back when the test is done.
+/// A headless host for playing whole levels, with the long frames the level tool plays on; its
+/// disposal puts the game's class-wide state back.
 /// </summary>
 internal sealed class PlayHost : IDisposable
 {
@@ -12,15 +12,5 @@ internal sealed class PlayHost : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public void Dispose()
-    {
-        LevelController.UnloadStatic();
-        GameController.UnloadStatic();
-        ActiveSession.UnloadStatic();
-        ChainManager.UnloadStatic();
-        RaycastController.UnloadStatic();
-        InputController.UnloadStatic();
-        Tween.UnloadStatic();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

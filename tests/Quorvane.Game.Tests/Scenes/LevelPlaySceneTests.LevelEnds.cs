@@ -49,7 +49,8 @@ public sealed partial class LevelPlaySceneTests
     [MemberData(nameof(ShippedEnds))]
     public void A_shipped_level_ends_once_with_the_right_result(int levelNumber, string taps, bool won, int tilesLeft)
     {
-        var hud = Open(levelNumber, LevelPlayScene.LoadDatabase());
+        OpenLevel(levelNumber);
+        var hud = Hud();
 
         Play(taps);
 
@@ -66,7 +67,7 @@ public sealed partial class LevelPlaySceneTests
         var bouncer = board.TilesGrid.Get(1, 2)!;
 
         Play("0,0 +48 1,2 ~");
-        host.RunFrames(60);
+        Host.RunFrames(60);
 
         Assert.False(bouncer.GameObject.ActiveSelf);
         Assert.DoesNotContain(bouncer, board.Tiles);
@@ -87,22 +88,22 @@ public sealed partial class LevelPlaySceneTests
         foreach (var step in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (step == "~") RunUntilStill();
-            else if (step[0] == '+') host.RunFrames(int.Parse(step[1..]));
+            else if (step[0] == '+') Host.RunFrames(int.Parse(step[1..]));
             else
             {
                 var cell = step.Split(',');
-                Tap(new Vector2Int(int.Parse(cell[0]), int.Parse(cell[1])));
+                TapCell(int.Parse(cell[0]), int.Parse(cell[1]));
             }
         }
     }
 
-    private void RunUntilStill() => host.RunUntil(() => !LevelController.IsAnyTileMoving(), 1200, "the tiles to come to rest");
+    private void RunUntilStill() => Host.RunUntil(() => !LevelController.IsAnyTileMoving(), 1200, "the tiles to come to rest");
 
     private void AssertEndedOnce(string name, LevelPlayHud hud, bool won, int tilesLeft)
     {
         RunUntilStill();
         // Past the game-over screen's delay, so a second, later end would show too.
-        host.RunSeconds(GameController.LastGameOverDelay + 1f);
+        Host.RunSeconds(GameController.LastGameOverDelay + 1f);
 
         var ends = (Lines(WON_LINE), Lines(LOST_LINE));
         Assert.True((won ? 1 : 0, won ? 0 : 1) == ends, $"{name}: {ends.Item1} wins and {ends.Item2} losses logged");
@@ -113,10 +114,20 @@ public sealed partial class LevelPlaySceneTests
         Assert.False(RaycastController.IsActive, $"{name}: taps still on");
     }
 
+    // A board of the test's own, in its own level-play scene beside the game's.
+    private LevelPlayHud Open(int levelNumber, LevelDatabase database)
+    {
+        SceneManager.Register(LevelPlayScene.Create(levelNumber, database));
+        SceneManager.LoadScene(LevelPlayScene.NAME);
+        Host.RunFrames(2);
+        Assert.True(LevelController.IsLevelLoaded);
+        return Hud();
+    }
+
     private int Lines(string start)
     {
         var count = 0;
-        foreach (var entry in host.Logs.Entries)
+        foreach (var entry in Host.Logs.Entries)
             if (entry.Message.StartsWith(start, StringComparison.Ordinal)) count++;
         return count;
     }

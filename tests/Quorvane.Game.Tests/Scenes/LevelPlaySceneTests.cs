@@ -1,86 +1,78 @@
 using Quorvane.Engine;
-using Quorvane.Tests.LevelSystem;
+using Quorvane.Testing;
 
 namespace Quorvane.Tests.Scenes;
 
-/// <summary>The level-play scene driven end to end: taps go through the pointer, the camera ray and the platforms.</summary>
-public sealed partial class LevelPlaySceneTests : IDisposable
+/// <summary>The level-play scene of the booted game driven end to end: taps go through the pointer, the camera ray and the platforms.</summary>
+public sealed partial class LevelPlaySceneTests : GameTest
 {
-    private readonly HeadlessHost host;
-    private readonly string contentPath = Application.ContentPath;
-
-    public LevelPlaySceneTests()
-    {
-        StaticUnload.UnloadAll();
-        host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
-        Application.ContentPath = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory)!;
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        StaticUnload.UnloadAll();
-        Application.ContentPath = contentPath;
-    }
-
     [Fact]
     public void Tapping_the_solution_of_level_one_wins_and_shows_the_win_banner()
     {
-        var database = LevelPlayScene.LoadDatabase();
-        var solution = new LevelSolver(database.levels[0]).Solve();
-        var hud = Open(1, database);
+        OpenLevel(1);
+        var level = LevelController.LevelDatabase!.levels[0];
+        var solution = new LevelSolver(level).Solve();
+        var hud = Hud();
         Assert.Equal("Level 1", hud.LevelLabel!.Value);
         Assert.False(hud.Banner!.ActiveSelf);
 
         foreach (var cell in solution.Taps)
         {
-            Tap(cell);
-            Assert.True(host.Logs.Contains($"[Level Play]: tap ({cell.X}, {cell.Y})"));
+            TapCell(cell.X, cell.Y);
+            Assert.True(Host.Logs.Contains($"[Level Play]: tap ({cell.X}, {cell.Y})"));
         }
-        host.RunUntil(() => GameController.GameCompleteCalls > 0, 1200, "the level to be won");
+        RunUntil(() => GameController.GameCompleteCalls > 0, 1200, "the level to be won");
 
         Assert.Equal(0, GameController.GameOverCalls);
         Assert.True(hud.Banner.ActiveSelf);
         Assert.Equal(LevelPlayHud.WON_TEXT, hud.BannerLabel!.Value);
-        Assert.Equal(LevelPlayHud.MovesText(database.levels[0].moves - solution.Taps.Count), hud.MovesLabel!.Value);
+        Assert.Equal(LevelPlayHud.MovesText(level.moves - solution.Taps.Count), hud.MovesLabel!.Value);
         Assert.False(RaycastController.IsActive);
     }
 
     [Fact]
     public void Spending_the_last_move_on_a_bounce_shows_the_lose_banner_after_the_delay()
     {
-        // One tile under a wall: a tap bounces it back and spends the only move.
-        var level = BoardFixture.Level("#", "w");
-        level.moves = 1;
-        var database = new LevelDatabase(new SeededUniformRandom(1)) { levels = [level], interactableObjects = InteractableObjectTemplates.CreateRecords() };
-        var hud = Open(1, database);
-        Assert.Equal(LevelPlayHud.MovesText(1), hud.MovesLabel!.Value);
+        // On level 3 the tile at (0, 1) is hemmed in by its neighbours: every tap bounces it back and spends a move.
+        OpenLevel(3);
+        var board = LevelController.LevelRepresentation!;
+        var hemmed = board.TilesGrid.Get(0, 1)!;
+        Assert.Equal(PathStatus.Blocked, board.IsMovementAllowedSimple(hemmed.MatrixPosition, hemmed.Direction).status);
+        var budget = LevelController.MovesCount;
+        var tiles = board.Tiles.Count;
+        var hud = Hud();
+        Assert.Equal(LevelPlayHud.MovesText(budget), hud.MovesLabel!.Value);
 
-        Tap(new Vector2Int(0, 0));
-        host.RunUntil(() => GameController.GameOverCalls > 0, 1200, "the level to be lost");
+        for (var tap = 0; tap < budget; tap++)
+        {
+            RunUntil(() => RaycastController.IsActive, 600, "the board to take a tap again");
+            TapCell(0, 1);
+        }
+        RunUntil(() => GameController.GameOverCalls > 0, 1200, "the level to be lost");
 
         Assert.Equal(LevelPlayHud.MovesText(0), hud.MovesLabel.Value);
         Assert.False(hud.Banner!.ActiveSelf);
-        host.RunSeconds(GameController.LastGameOverDelay + 0.1f);
+        Host.RunSeconds(GameController.LastGameOverDelay + 0.1f);
         Assert.True(hud.Banner.ActiveSelf);
         Assert.Equal(LevelPlayHud.LOST_TEXT, hud.BannerLabel!.Value);
         Assert.Equal(0, GameController.GameCompleteCalls);
-        Assert.Single(LevelController.LevelRepresentation!.Tiles);
+        Assert.Equal(tiles, board.Tiles.Count);
     }
 
     [Fact]
     public void A_tap_beside_the_board_reaches_no_cell()
     {
-        var database = LevelPlayScene.LoadDatabase();
-        var hud = Open(1, database);
+        OpenLevel(1);
+        var moves = LevelController.LevelDatabase!.levels[0].moves;
+        var hud = Hud();
 
         Assert.False(LevelPlayScene.TryGetCellPoint(new Vector2Int(5, 5), out _));
-        host.Tap(new System.Numerics.Vector2(10f, 950f));
-        host.RunFrames(5);
+        Host.Tap(new System.Numerics.Vector2(10f, 950f));
+        Host.RunFrames(5);
 
-        Assert.False(host.Logs.Contains("[Level Play]: tap"));
-        Assert.Equal(database.levels[0].moves, LevelController.MovesCount);
-        Assert.Equal(LevelPlayHud.MovesText(database.levels[0].moves), hud.MovesLabel!.Value);
+        Assert.False(Host.Logs.Contains("[Level Play]: tap"));
+        Assert.Equal(moves, LevelController.MovesCount);
+        Assert.Equal(LevelPlayHud.MovesText(moves), hud.MovesLabel!.Value);
     }
 
     [Theory]
@@ -88,10 +80,10 @@ public sealed partial class LevelPlaySceneTests : IDisposable
     [InlineData(1600, 500)]
     public void A_resized_window_still_shows_the_whole_board(int width, int height)
     {
-        Open(22, LevelPlayScene.LoadDatabase());
+        OpenLevel(22);
 
         Screen.SetSize(width, height);
-        host.RunFrames(1);
+        Host.RunFrames(1);
 
         foreach (var platform in LevelController.LevelRepresentation!.Platforms)
         {
@@ -107,28 +99,15 @@ public sealed partial class LevelPlaySceneTests : IDisposable
     public void A_level_at_rest_allocates_nothing_per_frame(int levelNumber)
     {
         // Level 40 mixes ice, a hidden arrow, a chain and its key, a rotate cell, a shredder, a wall and a double rotator.
-        Open(levelNumber, LevelPlayScene.LoadDatabase());
-        host.RunFrames(120);
+        OpenLevel(levelNumber);
+        Host.RunFrames(120);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(300);
+        Host.RunFrames(300);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
     }
 
-    private LevelPlayHud Open(int levelNumber, LevelDatabase database)
-    {
-        SceneManager.Register(LevelPlayScene.Create(levelNumber, database));
-        SceneManager.LoadScene(LevelPlayScene.NAME);
-        host.RunFrames(2);
-        Assert.True(LevelController.IsLevelLoaded);
-        return Assert.Single(SceneManager.FindObjectsOfType<LevelPlayHud>());
-    }
-
-    private void Tap(Vector2Int cell)
-    {
-        Assert.True(LevelPlayScene.TryGetCellPoint(cell, out var world));
-        host.TapWorldPoint(world);
-    }
+    private static LevelPlayHud Hud() => Assert.Single(SceneManager.FindObjectsOfType<LevelPlayHud>());
 }

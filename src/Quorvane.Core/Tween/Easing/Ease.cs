@@ -27,6 +27,9 @@ public static partial class Ease
 
     public static float Interpolate(float p, Type ease) => easingFunctions[(int)ease].Interpolate(p);
 
+    /// <summary>Forgets the authored curve easings.</summary>
+    public static void UnloadStatic() => Init(null);
+
     /// <summary>Registers the authored curve easings; the first entry with a given name wins.</summary>
     public static void Init(CustomEasingFunction[]? easingFunctions)
     {

@@ -19,7 +19,7 @@ public sealed class EventSystem : Component
     private IDragHandler? dragTarget;
     private Vector2 lastPosition;
 
-    static EventSystem() => EngineHost.Resetting += () => Current = null;
+    static EventSystem() => ClassWideState.RegisterEngine(() => Current = null);
 
     /// <summary>The event system in charge, the most recently enabled one.</summary>
     public static EventSystem? Current { get; private set; }

@@ -5,7 +5,7 @@ public static class SpriteLibrary
 {
     private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
-    static SpriteLibrary() => EngineHost.Resetting += sprites.Clear;
+    static SpriteLibrary() => ClassWideState.RegisterEngine(sprites.Clear);
 
     /// <summary>Adds or replaces the sprite under its name.</summary>
     public static void Register(Sprite sprite) => sprites[sprite.Name] = sprite;

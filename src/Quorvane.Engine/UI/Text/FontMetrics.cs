@@ -5,7 +5,7 @@ public static class FontMetrics
 {
     private static IFontMetrics current = new HeadlessFontMetrics();
 
-    static FontMetrics() => EngineHost.Resetting += () => Current = new HeadlessFontMetrics();
+    static FontMetrics() => ClassWideState.RegisterEngine(() => Current = new HeadlessFontMetrics());
 
     /// <summary>The installed metrics; setting them re-lays out every text on its next draw.</summary>
     public static IFontMetrics Current

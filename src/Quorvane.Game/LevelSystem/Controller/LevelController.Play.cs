@@ -2,7 +2,6 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-[StaticUnload]
 public partial class LevelController
 {
     private const int NO_MOVES = 0;

@@ -1,7 +1,6 @@
 namespace Quorvane;
 
 /// <summary>The chains of the current level, in spawn order, and the choice of where the next key goes.</summary>
-[StaticUnload]
 public static class ChainManager
 {
     private static List<IChainElement> registeredElements = new();

@@ -23,8 +23,7 @@ public sealed class EffectSoundHandler
     {
         if (clip == null) return false;
         var now = Time.ScaledTime;
-        // A clock that went backwards (a new run of the scaled clock) never blocks a play.
-        if (now < lastPlayedTime + minDelay && now >= lastPlayedTime) return false;
+        if (now < lastPlayedTime + minDelay) return false;
         lastPlayedTime = now;
         AudioController.PlaySound(clip, clipVolume);
         return true;

@@ -27,6 +27,9 @@ public sealed class IceEffectBehavior : TileEffectBehavior
 
     private static EffectSoundHandler SoundHandler => soundHandler ??= new EffectSoundHandler(1f, SOUND_MIN_DELAY);
 
+    /// <summary>Forgets the shared sound handler, whose last play belongs to the old host's clock.</summary>
+    public static void UnloadStatic() => soundHandler = null;
+
     public override void OnCreated(LevelTileBehavior behavior)
     {
         var turns = effectData?.iceTurnsAmount ?? 0;

@@ -22,6 +22,9 @@ public sealed class UnknownEffectBehavior : TileEffectBehavior
 
     private static EffectSoundHandler SoundHandler => soundHandler ??= new EffectSoundHandler(1f, IceEffectBehavior.SOUND_MIN_DELAY);
 
+    /// <summary>Forgets the shared sound handler, whose last play belongs to the old host's clock.</summary>
+    public static void UnloadStatic() => soundHandler = null;
+
     /// <summary>True while the moves left are still above the threshold.</summary>
     private bool IsHidden => LevelController.MovesCount > targetMovesCount;
 

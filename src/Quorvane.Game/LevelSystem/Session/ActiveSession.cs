@@ -5,7 +5,6 @@ namespace Quorvane;
 /// behind it. For now the record lives in memory and a displayed index maps to the same
 /// authored index; the session and progression work replaces both.
 /// </summary>
-[StaticUnload]
 public sealed class ActiveSession
 {
     private static ActiveSession? currentSession;

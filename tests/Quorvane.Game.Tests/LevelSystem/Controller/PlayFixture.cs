@@ -14,7 +14,6 @@ internal sealed class PlayFixture : IDisposable
 
     public PlayFixture(LevelData level, LevelDatabase? database = null, Action<GameObject>? addToScene = null, Action? beforeInit = null)
     {
-        ResetServices();
         Host = new HeadlessHost();
         Tween.Create();
         RaycastController.Init();
@@ -43,22 +42,5 @@ internal sealed class PlayFixture : IDisposable
     public bool IsAt(LevelTileBehavior tile, int x, int y) =>
         Vector3.Distance(tile.Transform.LocalPosition, Board.GetPosition(new Vector2Int(x, y))) < 1e-3f;
 
-    public void Dispose()
-    {
-        Tween.UnloadStatic();
-        ResetServices();
-        Host.Dispose();
-    }
-
-    private static void ResetServices()
-    {
-        LevelController.UnloadStatic();
-        GameController.UnloadStatic();
-        ActiveSession.UnloadStatic();
-        AnalyticsController.UnloadStatic();
-        SavePresets.UnloadStatic();
-        Haptic.UnloadStatic();
-        ChainManager.UnloadStatic();
-        RaycastController.UnloadStatic();
-    }
+    public void Dispose() => Host.Dispose();
 }

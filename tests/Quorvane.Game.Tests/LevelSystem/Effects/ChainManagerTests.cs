@@ -4,9 +4,11 @@ namespace Quorvane.Tests.LevelSystem.Effects;
 
 public sealed class ChainManagerTests : IDisposable
 {
+    private readonly HeadlessHost host = new();
+
     public ChainManagerTests() => ChainManager.Init();
 
-    public void Dispose() => ChainManager.UnloadStatic();
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(new[] { 1, 2 }, 0)]

@@ -52,10 +52,6 @@ internal sealed class EffectBoard : IDisposable
     /// <summary>Builds the level; <paramref name="drawn"/> uses the game's drawn tiles in place of the probe look.</summary>
     public EffectBoard Load(bool drawn = false)
     {
-        LevelController.UnloadStatic();
-        ChainManager.UnloadStatic();
-        ActiveSession.UnloadStatic();
-        GameController.UnloadStatic();
         Quorvane.Tween.Create();
         SaveController.Init(0f, false, -1f);
         var database = new LevelDatabase(new SeededUniformRandom(1))
@@ -91,15 +87,7 @@ internal sealed class EffectBoard : IDisposable
         Host.RunSeconds(2.5f);
     }
 
-    public void Dispose()
-    {
-        Quorvane.Tween.UnloadStatic();
-        LevelController.UnloadStatic();
-        ChainManager.UnloadStatic();
-        ActiveSession.UnloadStatic();
-        GameController.UnloadStatic();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static LevelElementData Object(InteractableObjectType type) => new()
     {

@@ -39,17 +39,10 @@ public sealed class EffectSaveTests : IDisposable
 
     private HeadlessHost Start()
     {
-        SaveController.UnloadStatic();
-        BaseSaveWrapper.ActiveWrapper = new DefaultSaveWrapper();
         var started = new HeadlessHost(folder);
         SaveController.Init(0, false, -1);
         return started;
     }
 
-    private void Stop()
-    {
-        SaveController.WaitForPendingWrites();
-        SaveController.UnloadStatic();
-        host.Dispose();
-    }
+    private void Stop() => host.Dispose();
 }

@@ -6,11 +6,7 @@ public sealed class InteractableSaveTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        SaveController.UnloadStatic();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Each_kind_keeps_its_announced_flag_under_its_name_across_a_reload()

@@ -19,7 +19,6 @@ internal sealed class ObjectScene : IDisposable
 
     public ObjectScene(LevelData level)
     {
-        ResetServices();
         Host = new HeadlessHost();
         Tween.Create();
         SaveController.Init(0f, false, -1f);
@@ -67,12 +66,7 @@ internal sealed class ObjectScene : IDisposable
         element.tileEffects = [.. element.tileEffects ?? [], effect];
     }
 
-    public void Dispose()
-    {
-        Tween.UnloadStatic();
-        ResetServices();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static LevelElementData? Element(char symbol)
     {
@@ -98,16 +92,4 @@ internal sealed class ObjectScene : IDisposable
         type = ElementType.InteractableObject,
         interactableObjectData = new InteractableObjectData { type = type, rotateDirection = direction },
     };
-
-    private static void ResetServices()
-    {
-        LevelController.UnloadStatic();
-        GameController.UnloadStatic();
-        ActiveSession.UnloadStatic();
-        ChainManager.UnloadStatic();
-        AnalyticsController.UnloadStatic();
-        SavePresets.UnloadStatic();
-        Haptic.UnloadStatic();
-        RaycastController.UnloadStatic();
-    }
 }

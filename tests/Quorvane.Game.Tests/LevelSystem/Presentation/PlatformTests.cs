@@ -12,11 +12,7 @@ public sealed class PlatformTests : IDisposable
 
     public PlatformTests() => Tween.Create();
 
-    public void Dispose()
-    {
-        Tween.UnloadStatic();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Flash_shows_the_colour_at_once_and_fades_back_to_the_resting_colour()

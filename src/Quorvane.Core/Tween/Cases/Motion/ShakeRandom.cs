@@ -11,6 +11,9 @@ public static class ShakeRandom
 
     public static void Reseed(int seed) => random = new Random(seed);
 
+    /// <summary>Back to the default seed, so every run shakes alike.</summary>
+    public static void UnloadStatic() => Reseed(DEFAULT_SEED);
+
     /// <summary>A uniformly distributed point on the unit sphere.</summary>
     public static Vector3 OnUnitSphere()
     {

@@ -2,10 +2,10 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.Startup;
 
-public sealed class StaticUnloadTests
+public sealed class SecondStartupTests
 {
     [Fact]
-    public void Unloading_after_a_full_start_up_lets_a_second_start_up_in_the_same_process_run_from_scratch()
+    public void Ending_the_host_after_a_full_start_up_lets_a_second_start_up_in_the_same_process_run_from_scratch()
     {
         using (var first = new StartupHarness(StartupHarness.Offline()))
         {
@@ -17,7 +17,7 @@ public sealed class StaticUnloadTests
             RemoteConfigController.Init("{\"lives\": {\"max\": 9}}");
         }
 
-        // The harness unloads on dispose; nothing of the first run may leak into these checks.
+        // Disposing the host ran every registered reset; nothing of the first run may leak into these checks.
         Assert.Null(global::Quorvane.Tween.Instance);
         Assert.False(SaveController.IsSaveLoaded);
         Assert.Null(Initializer.Instance);
@@ -36,22 +36,10 @@ public sealed class StaticUnloadTests
         Assert.Same(SceneManager.FindObjectOfType<Initializer>(), Initializer.Instance);
     }
 
-    [Fact]
-    public void Registered_hooks_run_once_each()
-    {
-        var calls = 0;
-        SimpleCallback hook = () => calls++;
-        StaticUnload.Register(hook);
-        StaticUnload.Register(hook);
-
-        StaticUnload.UnloadAll();
-
-        Assert.Equal(1, calls);
-    }
-
     private sealed class ProbeRecord : RemoteConfigData
     {
-        public int max;
+        // Written only by the configuration reader, which the compiler cannot see.
+        public int max = 0;
 
         public override string Key => "lives";
     }

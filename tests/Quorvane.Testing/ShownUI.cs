@@ -1,0 +1,48 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Testing;
+
+/// <summary>What of the UI a player can see: active and enabled, on the screen, not faded out by an alpha group.</summary>
+internal static class ShownUI
+{
+    public static bool IsShown(Component component)
+    {
+        if (!component.IsActiveAndEnabled) return false;
+        for (var t = component.Transform; t != null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group != null && group.Enabled && group.Alpha <= 0f) return false;
+            if (group != null && group.Enabled && group.IgnoreParentGroups) break;
+        }
+        return true;
+    }
+
+    /// <summary>Shown and at least partly inside the screen.</summary>
+    public static bool IsOnScreen(Component component)
+    {
+        if (!IsShown(component)) return false;
+        var rect = component.GameObject.Rect().ScreenRect;
+        return rect.XMax > 0f && rect.X < Screen.Width && rect.YMax > 0f && rect.Y < Screen.Height;
+    }
+
+    /// <summary>The visible text of every shown <see cref="Text"/>, in scene order; empty texts left out.</summary>
+    public static List<string> Texts()
+    {
+        var texts = new List<string>();
+        foreach (var text in SceneManager.FindObjectsOfType<Text>())
+        {
+            if (!IsShown(text)) continue;
+            var visible = text.VisibleText.Trim();
+            if (visible.Length > 0) texts.Add(visible);
+        }
+        return texts;
+    }
+
+    /// <summary>A button's label: the visible text of its first shown <see cref="Text"/>, or empty.</summary>
+    public static string LabelOf(Button button)
+    {
+        foreach (var text in button.GameObject.GetComponentsInChildren<Text>())
+            if (IsShown(text)) return text.VisibleText.Trim();
+        return "";
+    }
+}
