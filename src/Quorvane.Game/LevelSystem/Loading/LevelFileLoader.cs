@@ -16,8 +16,11 @@ public static class LevelFileLoader
     /// <summary>Most columns, and most rows, a board may have: the largest the camera frames with every arrow readable and every cell tappable.</summary>
     public const int MAX_BOARD_SIDE = 24;
 
-    /// <summary>Largest level or database file read; a full board of the largest size, written out by the level tool, is far below it.</summary>
-    public const int MAX_FILE_BYTES = 1024 * 1024;
+    /// <summary>
+    /// Largest level or database file read: twice what the level tool writes for a board of the
+    /// largest size with every field and three effects on every cell (about 2 MB).
+    /// </summary>
+    public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
 
     private const string LOG_PREFIX = "[Level Loader]: ";
 
