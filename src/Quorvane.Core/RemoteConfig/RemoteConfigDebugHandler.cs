@@ -5,7 +5,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The configuration source of this build: an authored text, by default the file
-/// "remote-config.json" in the content folder, delivered after a short simulated delay.
+/// "remote-config.json" in the content folder, delivered after a short simulated delay. The text
+/// is split on a worker thread during the delay, and the handler reports loaded once both are over.
 /// </summary>
 public sealed class RemoteConfigDebugHandler : RemoteConfigHandler
 {
@@ -19,21 +20,32 @@ public sealed class RemoteConfigDebugHandler : RemoteConfigHandler
     public string configFileName = DEFAULT_FILE_NAME;
 
     private bool isLoaded;
+    private RemoteConfigSplitJob? splitJob;
+
+    /// <summary>True while the text is being split off the frame thread.</summary>
+    public bool IsParsing => splitJob is { IsDone: false };
 
     public override void Init()
     {
         isLoaded = false;
         if (string.IsNullOrEmpty(debugConfig)) debugConfig = ReadAuthoredText();
+        splitJob = string.IsNullOrEmpty(debugConfig) ? null : RemoteConfigSplitJob.Start(debugConfig);
         StartRoutine(MarkLoadedLater());
     }
 
     public override bool IsLoaded() => isLoaded;
 
-    public override void OnConfigLoaded() => RemoteConfigController.Init(debugConfig);
+    public override void OnConfigLoaded()
+    {
+        // No text: the controller warns that the configuration is empty.
+        if (splitJob == null) RemoteConfigController.Init(debugConfig);
+        else RemoteConfigController.Install(splitJob.Result);
+    }
 
     private IEnumerator MarkLoadedLater()
     {
         yield return Wait.RealSeconds(SIMULATED_DELAY);
+        while (IsParsing) yield return null;
         isLoaded = true;
     }
 
@@ -42,7 +54,10 @@ public sealed class RemoteConfigDebugHandler : RemoteConfigHandler
         var path = Path.Combine(Application.ContentPath, configFileName);
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            if (!File.Exists(path)) return null;
+            if (SizeCappedFile.TryReadAllText(path, RemoteConfigController.MAX_CONFIG_LENGTH, out var text, out var length)) return text;
+            Log.Warning($"[Remote Config] {path} is {length} bytes, more than the {RemoteConfigController.MAX_CONFIG_LENGTH} a configuration may hold; it is not read.");
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -36,13 +36,27 @@ public sealed class RemoteConfigControllerTests : IDisposable
         Assert.Equal(expected, entries.Select(e => e.Key + "=" + e.Value).ToArray());
     }
 
-    [Fact]
-    public void A_hostile_text_gives_up_instead_of_hanging()
+    public static TheoryData<string, string, int?> Stalling => new()
     {
-        var hostile = string.Concat(Enumerable.Repeat("\"a\":{{", 40_000));
+        // text, why it gave up, the "lives" maxCount kept from before the stall
+        { HostileConfigText.SlowChain(60_000), "took longer than", 7 },
+        // One match that never ends: the opening entry is kept, nothing after it.
+        { HostileConfigText.GOOD_START + string.Concat(Enumerable.Repeat("\"a\":{{", 10_000)), "took longer than", 7 },
+        { HostileConfigText.TooLong(), "characters, more than the", null },
+    };
 
-        Assert.Empty(RemoteConfigController.ParseJsonLikeString(hostile));
-        Assert.True(host.Logs.Contains("[Remote Config] Remote config took too long", LogLevel.Error));
+    [Theory]
+    [MemberData(nameof(Stalling))]
+    public void A_text_that_would_stall_start_up_gives_up_keeps_what_it_found_and_says_so_once(string text, string reason, int? livesKept)
+    {
+        RemoteConfigController.Init(text);
+
+        var line = Assert.Single(host.Logs.Entries, entry => entry.Message.StartsWith("[Remote Config] ", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("[Remote Config] Remote config gave up: ", line.Message);
+        Assert.Contains(reason, line.Message);
+        Assert.Equal(livesKept, RemoteConfigController.TryGetConfig<LivesConfig>("lives")?.maxCount);
+        Assert.Null(RemoteConfigController.TryGetConfig<LivesConfig>("ads"));
     }
 
     [Fact]

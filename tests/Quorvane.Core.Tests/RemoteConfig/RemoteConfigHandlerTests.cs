@@ -45,6 +45,34 @@ public sealed class RemoteConfigHandlerTests : IDisposable
     }
 
     [Fact]
+    public void An_authored_file_over_the_cap_is_not_read_and_start_up_goes_on_without_a_configuration()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvane-config-").FullName;
+        var path = Path.Combine(folder, "big.json");
+        var text = HostileConfigText.TooLong();
+        File.WriteAllText(path, text);
+        Application.ContentPath = folder;
+        var handler = new GameObject("Initializer").AddComponent<RemoteConfigDebugHandler>();
+        handler.configFileName = "big.json";
+        bool? reported = null;
+
+        try
+        {
+            handler.StartRoutine(handler.LoadConfig(result => reported = result));
+            host.RunSeconds(1f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Assert.True(reported);
+        Assert.Null(RemoteConfigController.TryGetConfig<LivesConfig>("lives"));
+        var max = RemoteConfigController.MAX_CONFIG_LENGTH;
+        Assert.True(host.Logs.Contains($"[Remote Config] {path} is {text.Length} bytes, more than the {max} a configuration may hold; it is not read.", LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_source_that_never_loads_times_out_after_twenty_real_seconds()
     {
         var handler = new GameObject("Initializer").AddComponent<SilentHandler>();

@@ -48,6 +48,54 @@ public sealed class LevelFileLoaderTests : IDisposable
         Assert.True(host.Logs.Contains("[Level Loader]: bad.json: ", LogLevel.Error));
     }
 
+    public static TheoryData<int, int, int> OutsizedBoards => new()
+    {
+        // width, height, elements written
+        // Products that wrap round a 32-bit int to the number of elements given, or to 0.
+        { int.MaxValue, int.MaxValue, 1 },
+        { 641, 6_700_417, 1 },
+        { 3, 1_431_655_766, 2 },
+        { 65_536, 65_536, 1 },
+        // Just over the cap, with every cell present.
+        { LevelFileLoader.MAX_BOARD_SIDE + 1, 1, LevelFileLoader.MAX_BOARD_SIDE + 1 },
+        { 2, LevelFileLoader.MAX_BOARD_SIDE + 1, 2 * (LevelFileLoader.MAX_BOARD_SIDE + 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsizedBoards))]
+    public void A_board_over_the_cap_is_refused_by_its_size_whatever_its_element_count(int width, int height, int elements)
+    {
+        var cells = string.Join(", ", Enumerable.Repeat("""{"type": "Tile"}""", elements));
+        Write("big.json", $$"""{ "size": [{{width}}, {{height}}], "levelElements": [ {{cells}} ] }""");
+        Write("database.json", """{ "levels": ["big.json"] }""");
+
+        var result = LevelFileLoader.Load(content);
+
+        Assert.Empty(result.Levels);
+        var error = Assert.Single(result.Errors);
+        Assert.Equal(("big.json", "$.size"), (error.File, error.Place));
+        var cap = LevelFileLoader.MAX_BOARD_SIDE;
+        Assert.Equal($"a board has at most {cap} columns and {cap} rows, found {width}x{height}", error.Reason);
+    }
+
+    [Theory]
+    [InlineData("big.json")]
+    [InlineData("database.json")]
+    public void A_file_over_the_size_cap_is_refused_without_being_read(string oversized)
+    {
+        // Valid JSON either way: the padding is white space, so only the size can refuse it.
+        var padding = new string(' ', LevelFileLoader.MAX_FILE_BYTES);
+        Write("big.json", GOOD + (oversized == "big.json" ? padding : ""));
+        Write("database.json", """{ "levels": ["big.json"] }""" + (oversized == "database.json" ? padding : ""));
+
+        var result = LevelFileLoader.Load(content);
+
+        Assert.Empty(result.Levels);
+        var error = Assert.Single(result.Errors);
+        Assert.Equal((oversized, "file"), (error.File, error.Place));
+        Assert.Matches($"^[0-9]+ bytes, more than the {LevelFileLoader.MAX_FILE_BYTES} a content file may hold$", error.Reason);
+    }
+
     [Fact]
     public void Missing_level_file_and_broken_database_are_reported()
     {

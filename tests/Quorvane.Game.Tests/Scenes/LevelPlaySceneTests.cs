@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Testing;
+using Quorvane.Tests.LevelSystem;
 
 namespace Quorvane.Tests.Scenes;
 
@@ -90,6 +91,41 @@ public sealed partial class LevelPlaySceneTests : GameTest
             var screen = Camera.Main!.WorldToScreenPoint(platform.Transform.Position);
             Assert.InRange(screen.X, 0f, width);
             Assert.InRange(screen.Y, 0f, height);
+        }
+    }
+
+    [Fact]
+    public void The_largest_board_a_level_file_may_hold_shows_every_cell_and_takes_a_tap_in_each_corner()
+    {
+        var side = LevelFileLoader.MAX_BOARD_SIDE;
+        var content = Path.Combine(Path.GetTempPath(), "quorvane-largest-" + Guid.NewGuid().ToString("N"));
+        var folder = Directory.CreateDirectory(Path.Combine(content, LevelFileLoader.LEVELS_FOLDER)).FullName;
+        LevelLoadResult loaded;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "largest.json"), LevelFileLoader.ToJson(BoardFixture.Level(Enumerable.Repeat(new string('w', side), side).ToArray())));
+            File.WriteAllText(Path.Combine(folder, LevelFileLoader.DATABASE_FILE), """{ "levels": ["largest.json"] }""");
+            loaded = LevelFileLoader.Load(content);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+        Assert.Empty(loaded.Errors);
+        Open(1, new LevelDatabase(new SeededUniformRandom(1)) { levels = [.. loaded.Levels] });
+
+        var board = LevelController.LevelRepresentation!;
+        Assert.Equal(side * side, board.Platforms.Count);
+        foreach (var platform in board.Platforms)
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(platform.Transform.Position);
+            Assert.InRange(screen.X, 0f, Screen.Width);
+            Assert.InRange(screen.Y, 0f, Screen.Height);
+        }
+        foreach (var corner in new[] { new Vector2Int(0, 0), new Vector2Int(side - 1, 0), new Vector2Int(0, side - 1), new Vector2Int(side - 1, side - 1) })
+        {
+            TapCell(corner.X, corner.Y);
+            Assert.True(Host.Logs.Contains($"[Level Play]: tap ({corner.X}, {corner.Y})"), $"the tap on {corner} reached its cell");
         }
     }
 

@@ -7,7 +7,11 @@ internal static class LevelFileChecks
     {
         var width = level.size.X;
         var height = level.size.Y;
+        var max = LevelFileLoader.MAX_BOARD_SIDE;
+        // Within the cap width × height is small, so the element count below cannot wrap round.
+        var sizeFits = width >= 1 && height >= 1 && width <= max && height <= max;
         if (width < 1 || height < 1) errors.Add(new(file, "$.size", $"width and height must be at least 1, found {width}x{height}"));
+        else if (!sizeFits) errors.Add(new(file, "$.size", $"a board has at most {max} columns and {max} rows, found {width}x{height}"));
         if (level.moves < 0) errors.Add(new(file, "$.moves", $"the move budget is negative ({level.moves})"));
 
         var elements = level.levelElements;
@@ -16,7 +20,7 @@ internal static class LevelFileChecks
             errors.Add(new(file, "$.levelElements", "missing"));
             return;
         }
-        if (width >= 1 && height >= 1 && elements.Length != width * height)
+        if (sizeFits && elements.Length != width * height)
             errors.Add(new(file, "$.levelElements", $"{elements.Length} elements for a {width}x{height} board, expected {width * height}"));
 
         var tiles = 0;

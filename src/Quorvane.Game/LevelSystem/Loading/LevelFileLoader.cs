@@ -13,6 +13,15 @@ public static class LevelFileLoader
     public const string LEVELS_FOLDER = "levels";
     public const string DATABASE_FILE = "database.json";
 
+    /// <summary>Most columns, and most rows, a board may have: the largest the camera frames with every arrow readable and every cell tappable.</summary>
+    public const int MAX_BOARD_SIDE = 24;
+
+    /// <summary>
+    /// Largest level or database file read: twice what the level tool writes for a board of the
+    /// largest size with every field and three effects on every cell (about 2 MB).
+    /// </summary>
+    public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
+
     private const string LOG_PREFIX = "[Level Loader]: ";
 
     private static readonly JsonSerializerOptions options = new()
@@ -69,7 +78,11 @@ public static class LevelFileLoader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            if (!SizeCappedFile.TryReadAllText(path, MAX_FILE_BYTES, out text, out var length))
+            {
+                errors.Add(new(file, "file", $"{length} bytes, more than the {MAX_FILE_BYTES} a content file may hold"));
+                return null;
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
