@@ -93,11 +93,12 @@ internal sealed unsafe class X11ButtonFeed : IButtonEventFeed
 
     private static bool TrySelectRawButtons(X11Library x11, nint display, out int opcode, out string reason)
     {
-        int eventBase, errorBase;
+        int extension, eventBase, errorBase;
         fixed (byte* name = "XInputExtension"u8)
-        fixed (int* opcodeOut = &opcode)
         {
-            if (x11.XQueryExtension(display, name, opcodeOut, &eventBase, &errorBase) == 0)
+            var present = x11.XQueryExtension(display, name, &extension, &eventBase, &errorBase) != 0;
+            opcode = present ? extension : 0;
+            if (!present)
             {
                 reason = "the X server has no XInput extension";
                 return false;
@@ -134,12 +135,12 @@ internal sealed unsafe class X11ButtonFeed : IButtonEventFeed
             return false;
         }
         var cookie = (XGenericEventCookie*)eventBuffer;
-        if (type != GENERIC_EVENT || cookie->extension != opcode || x11.XGetEventData(display, cookie) == 0) return false;
+        if (type != GENERIC_EVENT || cookie->header.extension != opcode || x11.XGetEventData(display, cookie) == 0) return false;
         try
         {
-            if (cookie->evtype is not (XI_RAW_BUTTON_PRESS or XI_RAW_BUTTON_RELEASE)) return false;
+            if (cookie->header.evtype is not (XI_RAW_BUTTON_PRESS or XI_RAW_BUTTON_RELEASE)) return false;
             if (LogicalButton(((XIRawEvent*)cookie->data)->detail) != PRIMARY_BUTTON) return false;
-            pressed = cookie->evtype == XI_RAW_BUTTON_PRESS;
+            pressed = cookie->header.evtype == XI_RAW_BUTTON_PRESS;
             return true;
         }
         finally
@@ -153,18 +154,20 @@ internal sealed unsafe class X11ButtonFeed : IButtonEventFeed
     private int LogicalButton(int physical) =>
         physical >= 1 && physical <= mappedButtons ? buttonMap[physical - 1] : physical;
 
-    private void ReadButtonMap() => mappedButtons = Math.Clamp(x11.XGetPointerMapping(display, buttonMap, MAX_BUTTONS), 0, MAX_BUTTONS);
+    private void ReadButtonMap() =>
+        mappedButtons = Math.Clamp(x11.XGetPointerMapping(display, buttonMap, MAX_BUTTONS), 0, MAX_BUTTONS);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct XIEventMask
+    internal struct XIEventMask
     {
         public int deviceId;
         public int maskLength;
         public byte* mask;
     }
 
+    // The fields every extension event starts with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    internal struct XGenericEventHeader
     {
         public int type;
         public nuint serial;
@@ -172,19 +175,20 @@ internal sealed unsafe class X11ButtonFeed : IButtonEventFeed
         public nint display;
         public int extension;
         public int evtype;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct XGenericEventCookie
+    {
+        public XGenericEventHeader header;
         public uint cookie;
         public void* data;
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct XIRawEvent
+    internal struct XIRawEvent
     {
-        public int type;
-        public nuint serial;
-        public int sendEvent;
-        public nint display;
-        public int extension;
-        public int evtype;
+        public XGenericEventHeader header;
         public nuint time;
         public int deviceId;
         public int sourceId;
@@ -192,7 +196,7 @@ internal sealed unsafe class X11ButtonFeed : IButtonEventFeed
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct XMappingEvent
+    internal struct XMappingEvent
     {
         public int type;
         public nuint serial;
