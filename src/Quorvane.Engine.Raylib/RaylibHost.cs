@@ -21,6 +21,7 @@ public sealed class RaylibHost : EngineHost
     private readonly RaylibRenderer renderer;
     private readonly RaylibUIPass ui;
     private readonly BuiltInCaptureFolder builtInCaptures;
+    private readonly RaylibInputSource input;
     private string? finalScreenshotPath;
     private bool isLastFrame;
     private int appliedFrameRate = -1;
@@ -28,8 +29,14 @@ public sealed class RaylibHost : EngineHost
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no display can be opened.</summary>
     public RaylibHost(RaylibHostSettings settings)
-        : base(settings.DataFolder, new DesktopPlatformServices(), new SystemWallClock(), new RaylibInputSource())
+        : this(settings, RaylibInputSource.Open())
     {
+    }
+
+    private RaylibHost(RaylibHostSettings settings, RaylibInputSource input)
+        : base(settings.DataFolder, new DesktopPlatformServices(), new SystemWallClock(), input)
+    {
+        this.input = input;
         if (settings.FinalScreenshotPath != null)
             finalScreenshotPath = ScreenshotFiles.Absolute(settings.FinalScreenshotPath, Environment.CurrentDirectory);
         if (!DisplayProbe.CanOpenWindow())
@@ -104,6 +111,7 @@ public sealed class RaylibHost : EngineHost
         renderer.Dispose();
         font.Dispose();
         audio.Dispose();
+        input.Dispose();
         Raylib_cs.Raylib.CloseWindow();
         builtInCaptures.Dispose();
     }

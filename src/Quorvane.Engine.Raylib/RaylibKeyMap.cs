@@ -5,6 +5,8 @@ namespace Quorvane.Engine.Raylib;
 /// <summary>Maps the engine's keys onto Raylib's keyboard codes.</summary>
 public static class RaylibKeyMap
 {
+    private static readonly Key[] byRaylibCode = BuildReverse();
+
     /// <summary>The Raylib code of <paramref name="key"/>; <see cref="KeyboardKey.Null"/> for keys with none.</summary>
     public static KeyboardKey ToRaylib(Key key) => key switch
     {
@@ -24,4 +26,16 @@ public static class RaylibKeyMap
         Key.P => KeyboardKey.P,
         _ => KeyboardKey.Null,
     };
+
+    /// <summary>The engine key whose Raylib code is <paramref name="code"/>; <see cref="Key.None"/> for codes the game does not use.</summary>
+    public static Key FromRaylib(KeyboardKey code) => (uint)code < (uint)byRaylibCode.Length ? byRaylibCode[(int)code] : Key.None;
+
+    private static Key[] BuildReverse()
+    {
+        var keys = Enum.GetValues<Key>();
+        var table = new Key[keys.Max(key => (int)ToRaylib(key)) + 1];
+        foreach (var key in keys) table[(int)ToRaylib(key)] = key;
+        table[(int)KeyboardKey.Null] = Key.None;
+        return table;
+    }
 }

@@ -57,14 +57,16 @@ public sealed class ScriptedTapsTests : IDisposable
     {
         var pointer = new ScriptedPointer(window);
         window.Press(new Vector2(12f, 34f));
-        Assert.Equal((new Vector2(12f, 34f), true), (pointer.PointerPosition, pointer.PointerHeld));
+        Assert.Equal(new PointerReading(new Vector2(12f, 34f), true, 1), pointer.ReadPointer());
 
         window.Release();
         pointer.Press(new Vector2(100f, 200f));
-        Assert.Equal((new Vector2(100f, 200f), true), (pointer.PointerPosition, pointer.PointerHeld));
+        Assert.Equal(new PointerReading(new Vector2(100f, 200f), true, 1), pointer.ReadPointer());
 
         pointer.Release();
-        Assert.Equal((new Vector2(12f, 34f), false), (pointer.PointerPosition, pointer.PointerHeld));
+        window.Click(new Vector2(56f, 78f));
+        Assert.Equal(new PointerReading(new Vector2(56f, 78f), false, 1), pointer.ReadPointer());
+        Assert.Equal(new PointerReading(new Vector2(56f, 78f), false, 0), pointer.ReadPointer());
     }
 
     private void Open(int level, TapScript script)

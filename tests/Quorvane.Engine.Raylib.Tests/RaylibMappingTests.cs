@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 public class RaylibMappingTests
 {
     [Fact]
-    public void EveryEngineKeyHasItsOwnRaylibKey()
+    public void EveryEngineKeyHasItsOwnRaylibKeyAndBack()
     {
         var seen = new Dictionary<KeyboardKey, Key>();
         foreach (var key in Enum.GetValues<Key>())
@@ -16,8 +16,12 @@ public class RaylibMappingTests
             var code = RaylibKeyMap.ToRaylib(key);
             Assert.NotEqual(KeyboardKey.Null, code);
             Assert.True(seen.TryAdd(code, key), $"{key} and {seen.GetValueOrDefault(code)} share {code}.");
+            Assert.Equal(key, RaylibKeyMap.FromRaylib(code));
         }
         Assert.Equal(KeyboardKey.Null, RaylibKeyMap.ToRaylib(Key.None));
+        Assert.Equal(Key.None, RaylibKeyMap.FromRaylib(KeyboardKey.Null));
+        Assert.Equal(Key.None, RaylibKeyMap.FromRaylib(KeyboardKey.Kp7));
+        Assert.Equal(Key.None, RaylibKeyMap.FromRaylib((KeyboardKey)100000));
     }
 
     [Theory]

@@ -128,6 +128,45 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(["A"], clicks);
     }
 
+    // Before each frame what the pointer did ("press A" and hold, "click A" pressed and released
+    // before the frame, "release"); then what each frame told the buttons.
+    public static TheoryData<string, string[], string[]> PressShapes => new()
+    {
+        { "a click inside one frame is down, up and click at once", ["click A"], ["A down, A up, A click"] },
+        { "a press held over frames", ["press A", "", "release"], ["A down", "", "A up, A click"] },
+        { "let go of A and clicked B inside one frame", ["press A", "click B"], ["A down", "A up, B down, B up, B click"] },
+        { "let go of A and clicked it again inside one frame", ["press A", "click A"], ["A down", "A up, A click, A down, A up, A click"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PressShapes))]
+    public void Every_press_gets_its_down_up_and_click_however_short(string because, string[] actions, string[] expected)
+    {
+        var canvas = Engine.UI.CreateCanvas("Canvas");
+        var events = new List<string>();
+        var centres = new Dictionary<string, System.Numerics.Vector2> { ["A"] = Screen(100, 100), ["B"] = Screen(400, 100) };
+        foreach (var (name, x) in new[] { ("A", 0), ("B", 300) })
+        {
+            var button = Button(name, canvas.Transform, x, 0, 200, 200, () => events.Add($"{name} click"));
+            button.PointerDown += () => events.Add($"{name} down");
+            button.PointerUp += () => events.Add($"{name} up");
+        }
+
+        var told = new List<string>();
+        foreach (var action in actions)
+        {
+            var words = action.Split(' ');
+            if (words[0] == "press") host.Pointer.Press(centres[words[1]]);
+            else if (words[0] == "click") host.Pointer.Click(centres[words[1]]);
+            else if (words[0] == "release") host.Pointer.Release();
+            host.RunFrames(1);
+            told.Add(string.Join(", ", events));
+            events.Clear();
+        }
+
+        Assert.True(expected.SequenceEqual(told), $"{because}: told {string.Join(" | ", told)}");
+    }
+
     [Fact]
     public void Disabled_buttons_ignore_taps_and_keys_but_still_count_as_ui()
     {

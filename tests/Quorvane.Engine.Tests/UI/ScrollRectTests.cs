@@ -108,12 +108,14 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_an_item_clicks_but_a_drag_that_starts_on_it_only_scrolls()
+    public void A_tap_or_a_click_inside_one_frame_on_an_item_clicks_but_a_drag_that_starts_on_it_only_scrolls()
     {
         scroll.Inertia = false;
         var item = Screen(300, 350);
         host.Tap(item);
-        Assert.Equal(["Item"], clicks);
+        host.Pointer.Click(item);
+        host.RunFrames(1);
+        Assert.Equal(["Item", "Item"], clicks);
 
         host.Pointer.Press(item);
         host.RunFrames(1);
@@ -123,7 +125,7 @@ public sealed class ScrollRectTests : IDisposable
         host.RunFrames(1);
         host.Pointer.Release();
         host.RunFrames(1);
-        Assert.Equal(["Item"], clicks);
+        Assert.Equal(["Item", "Item"], clicks);
         Assert.False(host.FindUI("Item")!.GetComponent<Button>()!.IsPressed);
     }
 

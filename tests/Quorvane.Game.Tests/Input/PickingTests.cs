@@ -30,14 +30,21 @@ public sealed class PickingTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Holding_the_pointer_down_gives_one_tap_even_with_a_second_raycast_controller()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(0)]
+    public void A_press_held_for_frames_or_over_within_one_gives_one_tap_even_with_a_second_raycast_controller(int heldFrames)
     {
         new GameObject("Second Game").AddComponent<RaycastController>();
         var cell = new Vector2Int(2, 1);
-        scene.Host.Pointer.Press(scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP)));
-        scene.Host.RunFrames(30);
-        scene.Host.Pointer.Release();
+        var point = scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP));
+        if (heldFrames == 0) scene.Host.Pointer.Click(point);
+        else
+        {
+            scene.Host.Pointer.Press(point);
+            scene.Host.RunFrames(heldFrames);
+            scene.Host.Pointer.Release();
+        }
         scene.Host.RunFrames(2);
 
         Assert.Equal(new[] { "touched", PickingScene.Click(cell) }, scene.Events);

@@ -7,8 +7,10 @@ namespace Quorvane.Tests.Scenes;
 /// <summary>The level-play scene of the booted game driven end to end: taps go through the pointer, the camera ray and the platforms.</summary>
 public sealed partial class LevelPlaySceneTests : GameTest
 {
-    [Fact]
-    public void Tapping_the_solution_of_level_one_wins_and_shows_the_win_banner()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tapping_the_solution_of_level_one_wins_and_shows_the_win_banner(bool clicksInsideOneFrame)
     {
         OpenLevel(1);
         var level = LevelController.LevelDatabase!.levels[0];
@@ -19,7 +21,8 @@ public sealed partial class LevelPlaySceneTests : GameTest
 
         foreach (var cell in solution.Taps)
         {
-            TapCell(cell.X, cell.Y);
+            if (clicksInsideOneFrame) ClickCell(cell);
+            else TapCell(cell.X, cell.Y);
             Assert.True(Host.Logs.Contains($"[Level Play]: tap ({cell.X}, {cell.Y})"));
         }
         RunUntil(() => GameController.GameCompleteCalls > 0, 1200, "the level to be won");
@@ -146,4 +149,12 @@ public sealed partial class LevelPlaySceneTests : GameTest
     }
 
     private static LevelPlayHud Hud() => Assert.Single(SceneManager.FindObjectsOfType<LevelPlayHud>());
+
+    /// <summary>A press and release on the cell that both arrive before the next frame, as a fast click or a touchpad tap.</summary>
+    private void ClickCell(Vector2Int cell)
+    {
+        Assert.True(LevelPlayScene.TryGetCellPoint(cell, out var world));
+        Host.Pointer.Click(Host.ScreenPointOf(world));
+        Host.Step(Host.FrameStep);
+    }
 }

@@ -5,7 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>
 /// Turns the frame's pointer and keys into UI events. Each frame it finds the topmost graphic
 /// under the pointer and sends press, release, click and drag to the nearest receivers at or above
-/// it; it keeps a focused control that Tab moves through (in draw order) and Enter or Space clicks.
+/// it (all in one frame for a press released before the frame began); it keeps a focused control
+/// that Tab moves through (in draw order) and Enter or Space clicks.
 /// One instance is current; it reuses its buffers, so a frame allocates nothing.
 /// </summary>
 public sealed class EventSystem : Component
@@ -64,8 +65,14 @@ public sealed class EventSystem : Component
         data.Hovered = raycaster.Hit;
         lastPosition = position;
 
-        if (Input.PointerPressedThisFrame) BeginPress(position);
+        if (Input.PointerPressedThisFrame)
+        {
+            // A press still open here was let go earlier in this frame, before the new one began.
+            if (pressActive) EndPress();
+            BeginPress(position);
+        }
         else if (pressActive && Input.PointerHeld) ContinuePress(position);
+        // Released, or pressed and released inside this frame: down, then up, then the click.
         if (pressActive && !Input.PointerHeld) EndPress();
         HandleKeys();
     }
