@@ -5,7 +5,7 @@ namespace Quorvane.Tests.Save;
 /// <summary>Save files made in the test: encoded from records, read back by key, and changed at one known spot.</summary>
 internal static class SaveBytes
 {
-    public static byte[] Encode(params (string Key, string? Json)[] records)
+    public static byte[] Encode(params (string Key, string Json)[] records)
     {
         var containers = records.Select(r => new SavedDataContainer(SaveKeyHash.Hash(r.Key), r.Json) { Restored = true }).ToArray();
         var root = new GlobalSave { saveObjects = containers, saveObjectsList = new List<SavedDataContainer>(containers) };
