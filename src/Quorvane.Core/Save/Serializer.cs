@@ -12,6 +12,7 @@ public static class Serializer
     public const string UNREADABLE_SUFFIX = ".bad";
 
     private static volatile string persistentDataPath = "";
+    private static volatile bool dataFolderWritable = true;
 
     /// <summary>Wraps the output stream of every write; lets tests break a write half-way.</summary>
     internal static Func<Stream, Stream>? OutputFilter { get; set; }
@@ -19,12 +20,18 @@ public static class Serializer
     /// <summary>Real time one decode of a save may take; lets tests run out of it at once.</summary>
     internal static TimeSpan DecodeTimeLimit { get; set; } = SaveFileDecoder.TIME_LIMIT;
 
-    public static void Init() => persistentDataPath = Application.PersistentDataPath;
+    /// <summary>Caches the folder and whether it can be written; a folder that cannot runs the game without saving, and writes are skipped quietly.</summary>
+    public static void Init()
+    {
+        persistentDataPath = Application.PersistentDataPath;
+        dataFolderWritable = Application.IsDataFolderWritable;
+    }
 
     /// <summary>Forgets the cached folder and the test hooks; the next host's folder is read on its first use.</summary>
     public static void UnloadStatic()
     {
         persistentDataPath = "";
+        dataFolderWritable = true;
         OutputFilter = null;
         DecodeTimeLimit = SaveFileDecoder.TIME_LIMIT;
     }
@@ -57,7 +64,7 @@ public static class Serializer
     public static void Serialize(GlobalSave objectToSerialize, string fileName)
     {
         var path = PathAtPDP(fileName);
-        if (!UnreadableSaves.MayReplace(path)) return;
+        if (!dataFolderWritable || !UnreadableSaves.MayReplace(path)) return;
         var filter = OutputFilter;
         AtomicFile.Write(path, stream =>
         {
@@ -72,7 +79,12 @@ public static class Serializer
     }
 
     /// <summary>Keeps a copy of the file as it is now, beside it; for a save holding a record text that could not be read.</summary>
-    public static void KeepCopy(string fileName) => UnreadableSaves.KeepCopy(PathAtPDP(fileName));
+    public static void KeepCopy(string fileName)
+    {
+        // Nothing is written to a folder that cannot be, so the text stays in the file anyway.
+        var path = PathAtPDP(fileName);
+        if (dataFolderWritable) UnreadableSaves.KeepCopy(path);
+    }
 
     public static bool FileExistsAtPDP(string fileName) => File.Exists(PathAtPDP(fileName));
 

@@ -69,6 +69,31 @@ public sealed class SaveDurabilityTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_takes_no_save_and_adds_no_error()
+    {
+        // A file where a folder above the data folder belongs stops every write, an administrator's too.
+        var taken = Path.Combine(Path.GetTempPath(), "quorvane-taken-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(taken, "not a folder");
+        try
+        {
+            using var save = new SaveHost(Path.Combine(taken, "quorvane"));
+            SaveController.Init(0, false, -1);
+            SaveController.GetSaveObject<Counter>("counter")!.count = 4;
+
+            SaveController.Save(true, true);
+            SaveController.Save(true, false);
+            SaveController.WaitForPendingWrites();
+
+            Assert.DoesNotContain(save.Logs.Entries, e => e.Level == LogLevel.Error);
+            Assert.Equal("not a folder", File.ReadAllText(taken));
+        }
+        finally
+        {
+            File.Delete(taken);
+        }
+    }
+
+    [Fact]
     public void A_missing_file_is_reported_only_when_asked()
     {
         using var save = new SaveHost();
