@@ -62,7 +62,7 @@ public sealed class SaveDurabilityTests
 
         Assert.True(save.Logs.Contains("[Save Controller]: The save could not be written", LogLevel.Error));
         Assert.Equal(good, File.ReadAllBytes(save.SavePath));
-        Assert.False(File.Exists(save.SavePath + ".tmp"));
+        Assert.Empty(Directory.EnumerateFiles(save.Folder, "save.*.tmp"));
         save.Restart();
         SaveController.Init(0, false, -1);
         Assert.Equal(50, SaveController.GetSaveObject<Counter>("counter")!.count);
