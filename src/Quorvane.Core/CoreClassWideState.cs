@@ -36,6 +36,7 @@ internal static class CoreClassWideState
         ClassWideState.Register(SaveController.UnloadStatic);
         ClassWideState.Register(SaveWriter.UnloadStatic);
         ClassWideState.Register(Serializer.UnloadStatic);
+        ClassWideState.Register(UnreadableSaves.UnloadStatic);
         ClassWideState.Register(BaseSaveWrapper.UnloadStatic);
     }
 }

@@ -15,6 +15,11 @@ public abstract class BaseSaveWrapper
 
     public abstract void Delete(string fileName);
 
+    /// <summary>Keeps a copy of the stored save as it is now, for recovery by hand; a back end without files keeps nothing.</summary>
+    public virtual void KeepCopy(string fileName)
+    {
+    }
+
     /// <summary>Whether writes may run on a worker thread.</summary>
     public virtual bool UseThreads() => false;
 }

@@ -9,5 +9,7 @@ public sealed class DefaultSaveWrapper : BaseSaveWrapper
 
     public override void Delete(string fileName) => Serializer.DeleteFileAtPDP(fileName);
 
+    public override void KeepCopy(string fileName) => Serializer.KeepCopy(fileName);
+
     public override bool UseThreads() => true;
 }

@@ -46,8 +46,12 @@ public sealed class GlobalSave
 
     public T? GetSaveObject<T>() where T : class, ISaveObject, new() => GetSaveObject<T>(typeof(T).FullName!);
 
-    public T? GetSaveObject<T>(int hash) where T : class, ISaveObject, new()
+    public T? GetSaveObject<T>(int hash) where T : class, ISaveObject, new() => GetSaveObject<T>(hash, out _);
+
+    /// <summary>The request, also telling whether the record's stored text was damaged and has just been given up for defaults.</summary>
+    internal T? GetSaveObject<T>(int hash, out bool textDamaged) where T : class, ISaveObject, new()
     {
+        textDamaged = false;
         var container = Find(hash);
         if (container == null)
         {
@@ -56,7 +60,7 @@ public sealed class GlobalSave
         }
         else if (!container.Restored)
         {
-            container.Restore<T>();
+            textDamaged = !container.Restore<T>();
         }
 
         if (container.SaveObject is T record) return record;

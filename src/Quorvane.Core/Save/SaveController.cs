@@ -57,7 +57,10 @@ public static class SaveController
             Log.Error("Save controller has not been initialized");
             return null;
         }
-        return globalSave.GetSaveObject<T>(hash);
+        var record = globalSave.GetSaveObject<T>(hash, out var textDamaged);
+        // The file still holds the damaged text until the next write drops it: keep it for recovery.
+        if (textDamaged) BaseSaveWrapper.ActiveWrapper.KeepCopy(SAVE_FILE_NAME);
+        return record;
     }
 
     public static void MarkAsSaveIsRequired() => isSaveRequired = true;

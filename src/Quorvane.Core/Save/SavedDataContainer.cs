@@ -46,24 +46,28 @@ public sealed class SavedDataContainer
         if (restored) json = SaveJson.ToJson(saveObject);
     }
 
-    /// <summary>Builds the live record from the stored text; a damaged text gives a fresh record.</summary>
-    public void Restore<T>() where T : ISaveObject, new()
+    /// <summary>
+    /// Builds the live record from the stored text. A damaged text gives a fresh record and the
+    /// answer false: the next flush replaces that text, so whoever knows the file should keep a copy.
+    /// </summary>
+    public bool Restore<T>() where T : ISaveObject, new()
     {
-        saveObject = ParseOrNew<T>();
         restored = true;
-    }
-
-    private T ParseOrNew<T>() where T : ISaveObject, new()
-    {
-        if (string.IsNullOrEmpty(json)) return new T();
+        if (string.IsNullOrEmpty(json))
+        {
+            saveObject = new T();
+            return true;
+        }
         try
         {
-            return SaveJson.FromJson<T>(json);
+            saveObject = SaveJson.FromJson<T>(json);
+            return true;
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException)
         {
             Log.Error($"{SaveController.LOG_PREFIX}Record {hash} could not be read ({exception.Message}); it starts from its defaults.");
-            return new T();
+            saveObject = new T();
+            return false;
         }
     }
 }

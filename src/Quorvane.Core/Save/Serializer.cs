@@ -12,17 +12,28 @@ public static class Serializer
     public const string UNREADABLE_SUFFIX = ".bad";
 
     private static volatile string persistentDataPath = "";
+    private static volatile bool dataFolderWritable = true;
 
     /// <summary>Wraps the output stream of every write; lets tests break a write half-way.</summary>
     internal static Func<Stream, Stream>? OutputFilter { get; set; }
 
-    public static void Init() => persistentDataPath = Application.PersistentDataPath;
+    /// <summary>Real time one decode of a save may take; lets tests run out of it at once.</summary>
+    internal static TimeSpan DecodeTimeLimit { get; set; } = SaveFileDecoder.TIME_LIMIT;
 
-    /// <summary>Forgets the cached folder and the test filter; the next host's folder is read on its first use.</summary>
+    /// <summary>Caches the folder and whether it can be written; a folder that cannot runs the game without saving, and writes are skipped quietly.</summary>
+    public static void Init()
+    {
+        persistentDataPath = Application.PersistentDataPath;
+        dataFolderWritable = Application.IsDataFolderWritable;
+    }
+
+    /// <summary>Forgets the cached folder and the test hooks; the next host's folder is read on its first use.</summary>
     public static void UnloadStatic()
     {
         persistentDataPath = "";
+        dataFolderWritable = true;
         OutputFilter = null;
+        DecodeTimeLimit = SaveFileDecoder.TIME_LIMIT;
     }
 
     public static string GetPersistentDataPath()
@@ -32,40 +43,30 @@ public static class Serializer
     }
 
     /// <summary>
-    /// Reads a save root. A missing file gives none; an unreadable or foreign one logs the
-    /// decoding error, is kept beside the original as "name.bad" and gives none.
+    /// Reads a save root. A missing file gives none. A file that exists but cannot be read (damaged,
+    /// foreign, too large, locked, not a file) is reported, moved aside as "name.bad" (older copies
+    /// shift to "name.bad.1" and on) and gives none; one that cannot be moved is not overwritten.
     /// </summary>
     public static GlobalSave? Deserialize(string fileName, bool logIfFileNotExists = false)
     {
         var path = PathAtPDP(fileName);
-        if (!File.Exists(path))
+        var read = SaveFileReader.Read(path, DecodeTimeLimit);
+        if (read.Failure != null)
         {
-            if (logIfFileNotExists) Log.Warning("File at path : \"" + path + "\" does not exist.");
+            UnreadableSaves.SetAside(path, read.Failure);
             return null;
         }
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return SaveFileDecoder.Read(stream);
-        }
-        catch (InvalidDataException exception)
-        {
-            Log.Error(SaveController.LOG_PREFIX + exception.Message);
-            KeepUnreadable(path);
-            return null;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(SaveController.LOG_PREFIX + exception.Message);
-            return null;
-        }
+        if (read.Root == null && logIfFileNotExists) Log.Warning("File at path : \"" + path + "\" does not exist.");
+        return read.Root;
     }
 
     /// <summary>Replaces the file atomically: a failed or interrupted write leaves the previous file whole.</summary>
     public static void Serialize(GlobalSave objectToSerialize, string fileName)
     {
+        var path = PathAtPDP(fileName);
+        if (!dataFolderWritable || !UnreadableSaves.MayReplace(path)) return;
         var filter = OutputFilter;
-        AtomicFile.Write(PathAtPDP(fileName), stream =>
+        AtomicFile.Write(path, stream =>
         {
             if (filter == null)
             {
@@ -75,6 +76,14 @@ public static class Serializer
             using var filtered = filter(stream);
             SaveFileEncoder.Write(objectToSerialize, filtered);
         });
+    }
+
+    /// <summary>Keeps a copy of the file as it is now, beside it; for a save holding a record text that could not be read.</summary>
+    public static void KeepCopy(string fileName)
+    {
+        // Nothing is written to a folder that cannot be, so the text stays in the file anyway.
+        var path = PathAtPDP(fileName);
+        if (dataFolderWritable) UnreadableSaves.KeepCopy(path);
     }
 
     public static bool FileExistsAtPDP(string fileName) => File.Exists(PathAtPDP(fileName));
@@ -93,16 +102,4 @@ public static class Serializer
     public static void DeleteFileAtPath(string directoryPath, string fileName) => DeleteFileAtPath(Path.Combine(directoryPath, fileName));
 
     private static string PathAtPDP(string fileName) => Path.Combine(GetPersistentDataPath(), fileName);
-
-    private static void KeepUnreadable(string path)
-    {
-        try
-        {
-            File.Copy(path, path + UNREADABLE_SUFFIX, overwrite: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{SaveController.LOG_PREFIX}Could not keep a copy of the unreadable save: {exception.Message}");
-        }
-    }
 }

@@ -52,15 +52,15 @@ public sealed class SaveControllerTests
         SaveController.GetSaveObject<Counter>("kept")!.label = "untouched";
         SaveController.GetSaveObject<Counter>("changed");
         SaveController.Save(true, false);
-        var keptText = Json(save.SavePath, "kept");
+        var keptText = SaveBytes.Json(save.SavePath, "kept");
         save.Restart();
 
         SaveController.Init(0, false, -1);
         SaveController.GetSaveObject<Counter>("changed")!.count = 99;
         SaveController.Save(true, false);
 
-        Assert.Equal(keptText, Json(save.SavePath, "kept"));
-        Assert.Contains("99", Json(save.SavePath, "changed"));
+        Assert.Equal(keptText, SaveBytes.Json(save.SavePath, "kept"));
+        Assert.Contains("99", SaveBytes.Json(save.SavePath, "changed"));
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public sealed class SaveControllerTests
 
         save.Host.Dispose(); // the window closes before the auto-save timer fires, without a focus change
 
-        Assert.Contains("\"count\":9", Json(save.SavePath, "counter"));
+        Assert.Contains("\"count\":9", SaveBytes.Json(save.SavePath, "counter"));
     }
 
     [Fact]
@@ -262,11 +262,5 @@ public sealed class SaveControllerTests
         Assert.Equal("Save Controller", module.ModuleName);
         Assert.True(SaveController.IsSaveLoaded);
         Assert.True(save.Logs.Contains("[Save Controller]: Created clear save!"));
-    }
-
-    private static string Json(string path, string key)
-    {
-        using var stream = File.OpenRead(path);
-        return SaveFileDecoder.Read(stream).saveObjects!.Single(c => c.hash == SaveKeyHash.Hash(key)).json!;
     }
 }

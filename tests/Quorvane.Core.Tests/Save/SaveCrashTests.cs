@@ -26,7 +26,10 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
                 probe.Kill();
                 probe.WaitForExit();
             }
-            if (File.Exists(save.SavePath + ".tmp")) interrupted++;
+            // Each write has a temporary file of its own; one left behind is a kill that landed mid-write.
+            var leftovers = Directory.GetFiles(save.Folder, "save.*.tmp");
+            if (leftovers.Length > 0) interrupted++;
+            foreach (var leftover in leftovers) File.Delete(leftover);
 
             var generation = ReadGeneration(save);
             Assert.True(generation > lastGeneration, $"run {run}: generation {generation} after {lastGeneration}");

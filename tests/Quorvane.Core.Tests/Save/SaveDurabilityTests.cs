@@ -4,12 +4,25 @@ namespace Quorvane.Tests.Save;
 
 public sealed class SaveDurabilityTests
 {
+    // The good file holds one record: the slot array is object 3 and its entry points at object 5.
     public static TheoryData<string, Func<byte[], byte[]>> Damaged => new()
     {
         { "truncated", good => good[..(good.Length / 2)] },
         { "random", _ => RandomBytes(700) },
         { "foreign", _ => ForeignGraph() },
         { "empty", _ => [] },
+        // Declared lengths the file cannot hold: one record stands for two billion empty entries.
+        { "declares 2^31 records", good => SaveBytes.Patch(good, [.. SaveBytes.SlotArray(3, 1), .. SaveBytes.Reference(5)],
+            [.. SaveBytes.SlotArray(3, 0x7FFFFFC7), NrbfRecord.OBJECT_NULL_MULTIPLE, .. SaveBytes.Int(0x7FFFFFC7)]) },
+        { "larger than any save", good => [.. good, .. new byte[SaveFileReader.MAX_SAVE_BYTES - good.Length + 1]] },
+        // Graphs that decode but are not a save; read as empty, the next write would erase the progress.
+        { "no record list", good => SaveBytes.Patch(good, SaveBytes.Name("saveObjects"), SaveBytes.Name("saveObjectZ")) },
+        { "record list is null", good => SaveBytes.Patch(good, [.. SaveBytes.Reference(3), .. SaveBytes.Reference(4)], [NrbfRecord.OBJECT_NULL, .. SaveBytes.Reference(4)]) },
+        { "record list is the working list", good => SaveBytes.Patch(good, [.. SaveBytes.Reference(3), .. SaveBytes.Reference(4)], [.. SaveBytes.Reference(4), .. SaveBytes.Reference(4)]) },
+        { "record count cut to zero", good => SaveBytes.Patch(good, SaveBytes.SlotArray(3, 1), SaveBytes.SlotArray(3, 0)) },
+        { "an entry is a text", good => SaveBytes.Patch(good, [.. SaveBytes.SlotArray(3, 1), .. SaveBytes.Reference(5)],
+            [.. SaveBytes.SlotArray(3, 1), NrbfRecord.BINARY_OBJECT_STRING, .. SaveBytes.Int(99), .. SaveBytes.Name("x")]) },
+        { "an entry without its key", good => SaveBytes.Patch(good, SaveBytes.Name("hash"), SaveBytes.Name("hasx")) },
     };
 
     [Theory]
@@ -49,10 +62,35 @@ public sealed class SaveDurabilityTests
 
         Assert.True(save.Logs.Contains("[Save Controller]: The save could not be written", LogLevel.Error));
         Assert.Equal(good, File.ReadAllBytes(save.SavePath));
-        Assert.False(File.Exists(save.SavePath + ".tmp"));
+        Assert.Empty(Directory.EnumerateFiles(save.Folder, "save.*.tmp"));
         save.Restart();
         SaveController.Init(0, false, -1);
         Assert.Equal(50, SaveController.GetSaveObject<Counter>("counter")!.count);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_takes_no_save_and_adds_no_error()
+    {
+        // A file where a folder above the data folder belongs stops every write, an administrator's too.
+        var taken = Path.Combine(Path.GetTempPath(), "quorvane-taken-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(taken, "not a folder");
+        try
+        {
+            using var save = new SaveHost(Path.Combine(taken, "quorvane"));
+            SaveController.Init(0, false, -1);
+            SaveController.GetSaveObject<Counter>("counter")!.count = 4;
+
+            SaveController.Save(true, true);
+            SaveController.Save(true, false);
+            SaveController.WaitForPendingWrites();
+
+            Assert.DoesNotContain(save.Logs.Entries, e => e.Level == LogLevel.Error);
+            Assert.Equal("not a folder", File.ReadAllText(taken));
+        }
+        finally
+        {
+            File.Delete(taken);
+        }
     }
 
     [Fact]
