@@ -10,7 +10,7 @@ namespace Quorvane;
 public sealed class EventLogAnalyticsModule : BaseAnalyticsModule, IDisposable
 {
     private readonly EventLogWriter writer;
-    private int session;
+    private int session = -1;
 
     public EventLogAnalyticsModule(string folder, string fileName, long maxBytes)
     {
@@ -40,11 +40,14 @@ public sealed class EventLogAnalyticsModule : BaseAnalyticsModule, IDisposable
 
     protected override void OnInitialized()
     {
-        session = AnalyticsHelper.GetSessionCount();
         writer.Start();
         Log.Info($"{LOG_PREFIX}Writing events to {writer.Path}");
     }
 
-    private void Append(AnalyticsEventType type, IAnalyticsEventData? data) =>
+    private void Append(AnalyticsEventType type, IAnalyticsEventData? data)
+    {
+        // Read at the first line, which comes once the helper has counted this session: the kept events replay before the ready hook runs.
+        if (session < 0) session = AnalyticsHelper.GetSessionCount();
         writer.Enqueue(EventLogLine.Format(WallClock.UtcNow, session, Time.FrameCount, type, data));
+    }
 }
