@@ -36,10 +36,13 @@ internal static class PoolCopies
 
     public static void ReturnAll(List<GameObject> copies, Transform? container, bool resetParent)
     {
+        var home = container ?? PoolManager.DefaultContainer;
+        // A default container left behind by its scene is gone: the scene root takes the copies instead.
+        if (home != null && home.GameObject.IsPendingDestroy) home = null;
         foreach (var copy in copies)
         {
             if (copy.IsPendingDestroy) continue;
-            if (resetParent) copy.Transform.SetParent(container ?? PoolManager.DefaultContainer);
+            if (resetParent) copy.Transform.SetParent(home);
             copy.SetActive(false);
         }
     }

@@ -27,9 +27,7 @@ public sealed class HapticTests
     public void Start_up_connects_the_back_end_and_registers_the_light_pattern_which_then_plays_by_id()
     {
         using var save = new SaveHost();
-        SaveController.Init(0f, false, -1f);
-        var vibrator = new RecordingVibrator(30);
-        Haptic.UseWrapper(new AndroidHapticWrapper(() => vibrator));
+        var vibrator = StartWithPhoneVibrator();
 
         Haptic.Init();
         Haptic.Play(Haptic.PATTERN_LIGHT);
@@ -45,9 +43,7 @@ public sealed class HapticTests
     public void Switching_off_silences_presets_and_patterns_is_announced_and_survives_a_restart()
     {
         using var save = new SaveHost();
-        SaveController.Init(0f, false, -1f);
-        var vibrator = new RecordingVibrator(30);
-        Haptic.UseWrapper(new AndroidHapticWrapper(() => vibrator));
+        var vibrator = StartWithPhoneVibrator();
         Haptic.EnableVerboseLogging();
         Haptic.Init();
         var heard = new List<bool>();
@@ -67,5 +63,14 @@ public sealed class HapticTests
         Haptic.Init();
         Assert.False(Haptic.IsActive);
         Assert.False(Haptic.VerboseLogging, "a restart starts with the module's settings again");
+    }
+
+    /// <summary>Starts the save system and puts the phone back end, on a recording vibrator, in place of the desktop's none.</summary>
+    private static RecordingVibrator StartWithPhoneVibrator()
+    {
+        SaveController.Init(0f, false, -1f);
+        var vibrator = new RecordingVibrator(30);
+        Haptic.UseWrapper(new AndroidHapticWrapper(() => vibrator));
+        return vibrator;
     }
 }

@@ -69,6 +69,11 @@ public sealed class PoolTests
         Assert.All(housed.PooledObjects, copy => Assert.Same(container, copy.Transform.Parent));
         Assert.All(loose.PooledObjects, copy => Assert.Same(fallback, copy.Transform.Parent));
 
+        // A default container gone with its scene leaves the copies at the root, not under a dead parent.
+        GameObject.Destroy(fallback.GameObject);
+        PoolManager.ReturnToPool(resetParent: true);
+        Assert.All(loose.PooledObjects, copy => Assert.Null(copy.Transform.Parent));
+
         var kept = housed.PooledObjects.ToArray();
         housed.Clear();
         host.RunFrames(1);
