@@ -22,6 +22,9 @@ internal static class CoreClassWideState
         ClassWideState.Register(ConsentData.UnloadStatic);
         ClassWideState.Register(ScreenSettings.UnloadStatic);
 
+        ClassWideState.Register(PoolManager.UnloadStatic);
+        ClassWideState.Register(AnalyticsHelper.UnloadStatic);
+        ClassWideState.Register(AnalyticsModules.UnloadStatic);
         ClassWideState.Register(AnalyticsController.UnloadStatic);
         ClassWideState.Register(Haptic.UnloadStatic);
         ClassWideState.Register(MusicSource.UnloadStatic);

@@ -25,6 +25,8 @@ public abstract partial class GameTest : IDisposable
     protected GameTest()
     {
         Host = new HeadlessHost(screenWidth: SCREEN_WIDTH, screenHeight: SCREEN_HEIGHT);
+        // A desktop has no vibrator: the haptics service says so once at every start.
+        ExpectLog("[Haptic]: Unsupported platform");
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         GameScenes.Register();
         SceneManager.LoadScene(StartupScene.NAME);

@@ -20,9 +20,7 @@ public sealed class AudioClipHandler
     public float pitchResetTime;
     public AudioSource? customAudioSource;
 
-    private float lastPlayedTime = float.NegativeInfinity;
-    private int currentPitchStep;
-    private float lastPitchStepTime = float.NegativeInfinity;
+    private readonly PlaySeries series = new();
     private TweenCase? volumeCase;
 
     public AudioClipHandler(AudioType audioType, float clipVolume)
@@ -83,9 +81,8 @@ public sealed class AudioClipHandler
         if (advancedSettings)
         {
             var now = (float)Time.ScaledTime;
-            if (now < lastPlayedTime + minDelay && now >= lastPlayedTime) return;
-            lastPlayedTime = now;
-            if (dynamicPitch) pitch = NextPitch(now);
+            if (!series.TryStart(now, minDelay)) return;
+            if (dynamicPitch) pitch = pitchRange.Lerp(series.NextStep(now, pitchSteps, pitchResetTime));
             if (customAudioSource != null)
             {
                 customAudioSource.Clip = clip;
@@ -97,14 +94,6 @@ public sealed class AudioClipHandler
         }
         if (position is { } placed) AudioController.PlaySound(clip, placed, clipVolume, pitch);
         else AudioController.PlaySound(clip, clipVolume, pitch);
-    }
-
-    private float NextPitch(float now)
-    {
-        currentPitchStep++;
-        if (now > lastPitchStepTime) currentPitchStep = 0;
-        lastPitchStepTime = now + pitchResetTime;
-        return pitchRange.Lerp(pitchSteps > 0 ? (float)currentPitchStep / pitchSteps : 1f);
     }
 
     private void SetCustomVolume(float volume)

@@ -64,9 +64,10 @@ public static partial class AudioController
         save = SaveController.GetSaveObject<AudioSave>(AudioSave.SAVE_KEY);
         volumeDictionary.Clear();
         if (save?.VolumeDatas == null) return;
-        // A type listed twice keeps its last entry instead of failing the whole start.
+        // A type listed twice keeps its last entry instead of failing the whole start; a volume that
+        // is not a number is left out (full volume) and one out of range is brought into 0–1.
         foreach (var data in save.VolumeDatas)
-            if (data != null) volumeDictionary[data.AudioType] = data.Volume;
+            if (data != null && float.IsFinite(data.Volume)) volumeDictionary[data.AudioType] = Math.Clamp(data.Volume, 0f, 1f);
     }
 
     private static void UnloadVolumesAndListener()

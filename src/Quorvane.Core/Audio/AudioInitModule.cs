@@ -4,13 +4,14 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// Start-up module of the audio service. Without authored clips it installs the game's own
-/// synthesised set, so a fresh build sounds right without any asset files.
+/// Start-up module of the audio service. The framework has no sounds of its own: without authored
+/// clips it starts with an empty set, and a game registers a module of its own under the same
+/// name that supplies its sound set through <see cref="CreateClips"/>.
 /// </summary>
 [RegisterModule("Audio Controller", core: true, order: 0)]
-public sealed class AudioInitModule : InitModule
+public class AudioInitModule : InitModule
 {
-    public const string MUSIC_OBJECT_NAME = "[MUSIC BED]";
+    public const string MODULE_NAME = "Audio Controller";
 
     /// <summary>Clips are sample data built in code, so the module list never carries them.</summary>
     [JsonIgnore]
@@ -26,26 +27,14 @@ public sealed class AudioInitModule : InitModule
     /// <summary>Gain by relative distance; none fades linearly.</summary>
     public AnimationCurve? rolloffCurve;
 
-    /// <summary>Puts the game's calm music bed on the start-up host as the default music source; scenes start it.</summary>
-    public bool musicBed = true;
-
-    public override string ModuleName => "Audio Controller";
+    public override string ModuleName => MODULE_NAME;
 
     public override void CreateComponent()
     {
         AudioController.OverrideDefault3DAudioSettings(maxDistance, spread, rolloffCurve);
-        AudioController.Init(audioSettings ??= GameSounds.CreateClips(), audioSourcesPoolSize);
-        if (musicBed && AudioController.IsInitialised) CreateMusicBed();
+        AudioController.Init(audioSettings ??= CreateClips(), audioSourcesPoolSize);
     }
 
-    private static void CreateMusicBed()
-    {
-        var musicObject = new GameObject(MUSIC_OBJECT_NAME);
-        musicObject.Transform.SetParent(Initializer.InitializerTransform, false);
-        var emitter = musicObject.AddComponent<AudioSource>();
-        emitter.Clip = MusicBed.Clip;
-        var music = musicObject.AddComponent<MusicSource>();
-        music.Init();
-        music.SetAsDefault();
-    }
+    /// <summary>The clips used when none are authored.</summary>
+    protected virtual AudioClips CreateClips() => new();
 }

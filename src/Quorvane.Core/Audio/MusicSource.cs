@@ -21,6 +21,7 @@ public sealed class MusicSource : Component
     private float volumeMultiplier = 1f;
     private float level = 1f;
     private bool subscribed;
+    private bool initialised;
 
     public static MusicSource? ActiveMusicSource => activeMusicSource;
 
@@ -39,7 +40,9 @@ public sealed class MusicSource : Component
             return;
         }
         audioSource.Loop = true;
-        volumeMultiplier = audioSource.Volume;
+        // The authored volume is read once: after the first Init the emitter carries the music volume too.
+        if (!initialised) volumeMultiplier = audioSource.Volume;
+        initialised = true;
         audioSource.Volume = AudioController.GetVolume(AudioType.Music) * volumeMultiplier;
         if (subscribed) return;
         AudioController.VolumeChanged += OnVolumeChanged;

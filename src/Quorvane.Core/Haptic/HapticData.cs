@@ -1,15 +1,17 @@
 namespace Quorvane;
 
-/// <summary>A one-shot vibration: how long and how strong (0–1).</summary>
+/// <summary>A one-shot vibration: how long (seconds) and how strong (0–1).</summary>
 public sealed class HapticData
 {
+    public const float DEFAULT_DURATION = 0.05f;
+
     public HapticData(float duration, float intensity)
     {
         Duration = duration;
         Intensity = intensity;
     }
 
-    public float Duration { get; } = 0.05f;
+    public float Duration { get; } = DEFAULT_DURATION;
 
     public float Intensity { get; }
 }

@@ -16,6 +16,8 @@ public static class InitModuleRegistry
         Register<AudioInitModule>();
         Register<ScreenSettings>();
         Register<NetworkCheckInitModule>();
+        Register<HapticInitModule>();
+        Register<AnalyticsHelperInitModule>();
     }
 
     /// <summary>Adds a module type under its module name; registering the same name again replaces the type.</summary>

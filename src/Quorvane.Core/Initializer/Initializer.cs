@@ -4,8 +4,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The start-up host: the object every service hangs its components on, kept for the whole run.
-/// The system-message panel, the analytics modules and the global music source join it when
-/// their subsystems exist; until then <see cref="Init"/> sets up the event system only.
+/// <see cref="Init"/> sets up the event system and the analytics back ends; the system-message
+/// panel and the global music source join it when their subsystems exist.
 /// </summary>
 public sealed class Initializer : Component
 {
@@ -35,6 +35,7 @@ public sealed class Initializer : Component
         activeSettings = initSettings ??= ProjectInitSettings.Load();
         initializerGameObject = GameObject;
         EventSystem.EnsureExists();
+        AnalyticsModules.Init();
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

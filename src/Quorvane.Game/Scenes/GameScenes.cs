@@ -21,12 +21,16 @@ public static class GameScenes
         LevelPlayScene.ForSession(GameConsts.SCENE_GAME),
     ];
 
-    /// <summary>Puts the list into a fresh build, so each scene lands on its build index.</summary>
+    /// <summary>
+    /// Puts the list into a fresh build, so each scene lands on its build index, and has the
+    /// start-up scene run the game's own audio module (its sound set) for "Audio Controller".
+    /// </summary>
     /// <exception cref="InvalidOperationException">The build already holds scenes.</exception>
     public static void Register()
     {
         if (SceneManager.SceneCountInBuild != 0)
             throw new InvalidOperationException($"The game's scenes go first in the build, but it already holds {SceneManager.SceneCountInBuild}.");
+        GameAudioInitModule.Register();
         foreach (var scene in Create()) SceneManager.Register(scene);
     }
 }

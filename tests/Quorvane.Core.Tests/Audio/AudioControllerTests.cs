@@ -75,18 +75,42 @@ public sealed class AudioControllerTests
         Assert.Equal(0.25f, Assert.Single(AudioHost.Voices()).Volume);
     }
 
-    [Fact]
-    public void A_record_that_lists_a_type_twice_still_starts_the_service_with_the_last_entry()
+    public static TheoryData<string, VolumeData[], float, float> StoredVolumes => new()
+    {
+        // name, stored entries, music volume, sound volume read back
+        { "a type listed twice keeps its last entry", [new VolumeData(AudioType.Sound, 0.2f), new VolumeData(AudioType.Sound, 0f)], 1f, 0f },
+        { "a volume that is not a number is left out", [new VolumeData(AudioType.Music, float.NaN), new VolumeData(AudioType.Sound, 0.5f)], 1f, 0.5f },
+        { "volumes out of range are brought into 0 to 1", [new VolumeData(AudioType.Music, 5f), new VolumeData(AudioType.Sound, -2f)], 1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredVolumes))]
+    public void A_damaged_volume_record_still_starts_the_service_with_sane_volumes(string name, VolumeData[] stored, float music, float sound)
     {
         using var audio = new AudioHost();
         var record = SaveController.GetSaveObject<AudioSave>(AudioSave.SAVE_KEY)!;
-        record.VolumeDatas = [new VolumeData(AudioType.Sound, 0.2f), new VolumeData(AudioType.Sound, 0f)];
+        record.VolumeDatas = stored;
 
         AudioController.Init(new AudioClips(), 1);
 
-        Assert.True(AudioController.IsInitialised);
-        Assert.Equal(0f, AudioController.GetVolume(AudioType.Sound));
-        Assert.Equal(1f, AudioController.GetVolume(AudioType.Music));
+        Assert.True(AudioController.IsInitialised, name);
+        Assert.True((music, sound) == (AudioController.GetVolume(AudioType.Music), AudioController.GetVolume(AudioType.Sound)), name);
+    }
+
+    [Fact]
+    public void Playing_a_sound_every_frame_through_the_warm_pool_allocates_nothing()
+    {
+        using var audio = new AudioHost(poolSize: 4);
+        var handler = new AudioClipHandler(AudioType.Sound, 0.5f, 0.05f, new DuoFloat(1f, 1.5f), 5, 0.5f, null);
+        PlayFrames(audio, handler, 240);
+        var warmPool = AudioController.AudioSources.Count;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayFrames(audio, handler, 600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(warmPool, AudioController.AudioSources.Count);
     }
 
     [Fact]
@@ -182,5 +206,16 @@ public sealed class AudioControllerTests
         Assert.Null(listener.Parent);
         Assert.True(GameObject.IsAlive(listener.GameObject));
         Assert.Same(listener, AudioController.AttachAudioListener(new GameObject("Next Camera").Transform));
+    }
+
+    private static void PlayFrames(AudioHost audio, AudioClipHandler handler, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            AudioController.PlaySound(Clip, 0.8f, 1f + i % 3 * 0.1f);
+            if (i % 4 == 0) AudioController.PlaySound(Clip, new Vector3(i % 7, 0f, 1f), 0.6f, 1f, 0f);
+            handler.Play(Clip);
+            audio.Host.Step(audio.Host.FrameStep);
+        }
     }
 }

@@ -19,7 +19,7 @@ public sealed class AudioInitModuleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void Start_up_installs_the_synthesised_clips_and_the_pool_so_the_game_sounds(string? list, int poolSize)
+    public void Start_up_builds_the_pool_and_the_listener_and_the_framework_brings_no_sounds_of_its_own(string? list, int poolSize)
     {
         var path = Path.Combine(RepositoryRoot.ContentPath, "settings", ProjectInitSettings.FILE_NAME);
         if (list != null) File.WriteAllText(path = Path.Combine(folder, ProjectInitSettings.FILE_NAME), list);
@@ -30,16 +30,9 @@ public sealed class AudioInitModuleTests : IDisposable
         Assert.True(AudioController.IsInitialised, string.Join("\n", startup.Host.Logs.Entries));
         Assert.Equal(poolSize, AudioController.AudioSources.Count);
         Assert.Equal(AudioController.LISTENER_NAME, AudioListener.Active?.Name);
-        Assert.Equal("tilePick", AudioController.AudioClips.tilePick?.Name);
+        Assert.Null(AudioController.AudioClips.tilePick);
+        Assert.Null(MusicSource.ActiveMusicSource);
         Assert.DoesNotContain(startup.Host.Logs.Entries, entry => entry.Message.StartsWith("[AudioController]", StringComparison.Ordinal));
-        AudioController.PlaySound(AudioController.AudioClips.tilePick);
-        Assert.Same(AudioController.AudioClips.tilePick, Assert.Single(AudioHost.Voices()).Clip);
-
-        MusicSource.ActivateDefault();
-        startup.Host.RunSeconds(MusicBed.Clip.Length + 0.5f);
-        var music = Assert.Single(AudioHost.Voices());
-        Assert.Same(MusicBed.Clip, music.Clip);
-        Assert.True(music.Loop);
     }
 
     [Fact]

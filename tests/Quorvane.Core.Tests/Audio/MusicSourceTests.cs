@@ -70,4 +70,18 @@ public sealed class MusicSourceTests
         AudioController.SetVolume(AudioType.Music, 0f);
         Assert.Equal(0.16f, music.Emitter.Volume, 5);
     }
+
+    [Fact]
+    public void Starting_a_source_again_keeps_its_authored_volume_instead_of_the_muted_one()
+    {
+        using var audio = new AudioHost();
+        var music = CreateMusic("Music", 0.8f);
+        music.Init();
+        AudioController.SetVolume(AudioType.Music, 0f);
+
+        music.Init();
+        AudioController.SetVolume(AudioType.Music, 1f);
+
+        Assert.Equal(0.8f, music.Emitter!.Volume, 5);
+    }
 }

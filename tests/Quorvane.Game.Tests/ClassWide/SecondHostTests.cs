@@ -26,7 +26,7 @@ public sealed class SecondHostTests
             "LevelController.IsLevelLoaded", "LevelController.movesCount", "ChainManager.InitCount", "IceEffectBehavior.soundHandler",
             "ActiveSession.currentSession", "UIController.IsPopupOpened", "PUController.SelectedPU", "InputController.ClickAction",
             "Tween.instance", "SaveController.isSaveLoaded", "Initializer.initializer", "GameLoading.loadingTasks", "AudioController.isInitialised",
-            "RemoteConfigController.configData", "AnalyticsController.EventFired", "ConsentData.ATTStatus", "User.customId", "Haptic.isActive",
+            "RemoteConfigController.configData", "AnalyticsController.eventFired", "ConsentData.ATTStatus", "User.customId", "Haptic.isActive",
         ];
         Assert.All(leftDirty, name => Assert.NotEqual(clean[name], dirty[name]));
 

@@ -190,12 +190,12 @@ public sealed class LevelPlayTests
         play.Tap(0, 2);
         play.RunUntilStill();
         ListeningEffect.AddTo(play.Tile(0, 1)).clickable = false;
-        Haptic.UnloadStatic();
+        var haptics = RecordingHaptics.Install();
         var start = LevelController.MovesCount;
 
         play.Tap(x, y);
 
-        Assert.True(haptic == (Haptic.LastPlayed == Haptic.HAPTIC_LIGHT), name);
+        Assert.True(haptic == haptics.LastWas(Haptic.HAPTIC_LIGHT), name);
         Assert.Equal(taken, start - LevelController.MovesCount);
     }
 

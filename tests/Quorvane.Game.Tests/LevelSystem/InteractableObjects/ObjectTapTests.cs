@@ -11,12 +11,13 @@ public sealed class ObjectTapTests
     public void Tapping_a_simple_object_only_plays_the_light_haptic(string symbol)
     {
         using var scene = new ObjectScene(symbol, "w");
+        var haptics = RecordingHaptics.Install();
         var placed = scene.Object(0, 1)!;
 
         scene.Tap(0, 1);
         scene.Host.RunFrames(ObjectScene.FRAMES_PER_STEP);
 
-        Assert.Same(Haptic.HAPTIC_LIGHT, Haptic.LastPlayed);
+        Assert.True(haptics.LastWas(Haptic.HAPTIC_LIGHT));
         Assert.Equal(20, LevelController.MovesCount);
         Assert.Same(placed, scene.Object(0, 1));
         Assert.True(placed.GameObject.ActiveSelf);
@@ -32,11 +33,12 @@ public sealed class ObjectTapTests
         var level = ObjectScene.Level(symbol, "w");
         level.moves = 0;
         using var scene = new ObjectScene(level);
+        var haptics = RecordingHaptics.Install();
 
         scene.Tap(0, 1);
         scene.Host.RunFrames(ObjectScene.FRAMES_PER_TURN);
 
-        Assert.Null(Haptic.LastPlayed);
+        Assert.Empty(haptics.Played);
         Assert.Equal(0, GameController.GameOverCalls);
         if (scene.Object(0, 1) is RotatorInteractableObjectBehavior rotator) Assert.False(rotator.IsBusy);
     }

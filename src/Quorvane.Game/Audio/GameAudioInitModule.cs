@@ -1,0 +1,38 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// The audio module with the game's own sound set: the synthesised clips, and the calm music bed
+/// put on the start-up host as the default music source, which scenes start.
+/// </summary>
+[RegisterModule(MODULE_NAME, core: true, order: 0)]
+public sealed class GameAudioInitModule : AudioInitModule
+{
+    public const string MUSIC_OBJECT_NAME = "[MUSIC BED]";
+
+    /// <summary>Whether the music bed is set up as the default music source.</summary>
+    public bool musicBed = true;
+
+    /// <summary>Makes the start-up module list start this module for "Audio Controller"; call before the start-up scene loads.</summary>
+    public static void Register() => InitModuleRegistry.Register<GameAudioInitModule>();
+
+    public override void CreateComponent()
+    {
+        base.CreateComponent();
+        if (musicBed && AudioController.IsInitialised) CreateMusicBed();
+    }
+
+    protected override AudioClips CreateClips() => GameSounds.CreateClips();
+
+    private static void CreateMusicBed()
+    {
+        var musicObject = new GameObject(MUSIC_OBJECT_NAME);
+        musicObject.Transform.SetParent(Initializer.InitializerTransform, false);
+        var emitter = musicObject.AddComponent<AudioSource>();
+        emitter.Clip = MusicBed.Clip;
+        var music = musicObject.AddComponent<MusicSource>();
+        music.Init();
+        music.SetAsDefault();
+    }
+}
