@@ -4,8 +4,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The start-up host: the object every service hangs its components on, kept for the whole run.
-/// The system-message panel, the analytics modules and the global music source join it when
-/// their subsystems exist; until then <see cref="Init"/> sets up the event system only.
+/// <see cref="Init"/> sets up the event system and the system-message panel (kept across scenes
+/// beside it); the analytics modules and the global music source join it when their subsystems exist.
 /// </summary>
 public sealed class Initializer : Component
 {
@@ -17,6 +17,9 @@ public sealed class Initializer : Component
     public ProjectInitSettings? initSettings;
 
     public SDKInitializer? sdkInitializer;
+
+    /// <summary>The toast and loading panel, a canvas of its own kept across scenes.</summary>
+    public SystemMessage? systemMessage;
 
     public static Initializer? Instance => initializer;
 
@@ -35,6 +38,11 @@ public sealed class Initializer : Component
         activeSettings = initSettings ??= ProjectInitSettings.Load();
         initializerGameObject = GameObject;
         EventSystem.EnsureExists();
+        if (systemMessage != null)
+        {
+            GameObject.DontDestroyOnLoad(systemMessage.GameObject);
+            systemMessage.Init();
+        }
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
