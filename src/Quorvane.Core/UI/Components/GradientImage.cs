@@ -4,10 +4,12 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// Shows a texture one pixel wide (its pixels listed from the bottom) stretched over its rectangle,
-/// clamped at the edges and filtered linearly. The UI draws no textures made at run time, so the
-/// picture is laid out as horizontal bands of plain colour: each step between two pixels is split
-/// finely enough that neighbouring bands differ by at most two levels of 255, and equal neighbours merge.
+/// Shows a texture one pixel wide (its pixels listed from the bottom) stretched over its rectangle
+/// and blended linearly between pixels, the first pixel on the bottom edge and the last on the top
+/// edge, so a texture sampled from a gradient at even steps shows that gradient where it was sampled.
+/// The UI draws no textures made at run time, so the picture is laid out as horizontal bands of
+/// plain colour: each step between two pixels is split into up to 16 bands, so neighbouring bands
+/// differ by at most two levels of 255 on steps of up to 32 levels; equal neighbours merge.
 /// </summary>
 public sealed class GradientImage : Component
 {
@@ -27,32 +29,30 @@ public sealed class GradientImage : Component
         foreach (var band in bands) GameObject.Destroy(band.GameObject);
         bands.Clear();
         if (pixels.Count == 0) return;
-        var n = pixels.Count;
-        var halfTexel = 0.5f / n;
-        var from = 0f;
-        var to = halfTexel;
-        var color = pixels[0];
-        for (var j = 0; j + 1 < n; j++)
+        if (pixels.Count == 1)
         {
-            var start = (j + 0.5f) / n;
+            AddBand(0f, 1f, pixels[0]);
+            return;
+        }
+        var stepHeight = 1f / (pixels.Count - 1);
+        var from = 0f;
+        var to = 0f;
+        var color = pixels[0];
+        for (var j = 0; j + 1 < pixels.Count; j++)
+        {
             var steps = StepsBetween(pixels[j], pixels[j + 1]);
             for (var s = 0; s < steps; s++)
             {
                 var bandColor = Color.LerpUnclamped(pixels[j], pixels[j + 1], (s + 0.5f) / steps);
-                var bandEnd = start + (s + 1f) / (steps * n);
-                if (bandColor == color)
+                var bandEnd = (j + (s + 1f) / steps) * stepHeight;
+                if (bandColor != color && to > from)
                 {
-                    to = bandEnd;
-                    continue;
+                    AddBand(from, to, color);
+                    from = to;
                 }
-                AddBand(from, to, color);
-                (from, to, color) = (to, bandEnd, bandColor);
+                color = bandColor;
+                to = bandEnd;
             }
-        }
-        if (pixels[n - 1] != color)
-        {
-            AddBand(from, to, color);
-            (from, color) = (to, pixels[n - 1]);
         }
         AddBand(from, 1f, color);
     }
@@ -68,6 +68,8 @@ public sealed class GradientImage : Component
     {
         if (to <= from) return;
         var rect = UI.CreateObject(BAND_NAME, Transform).Rect();
+        // The bands are the picture: they draw first, under anything placed on the image.
+        rect.SetSiblingIndex(bands.Count);
         rect.AnchorMin = new Vector2(0f, from);
         rect.AnchorMax = new Vector2(1f, to);
         rect.SetBoth(Vector2.Zero, Vector2.Zero);

@@ -16,7 +16,7 @@ public static class OverlayPanelBuilder
 
     /// <summary>
     /// The sweep: a deep navy band whose leading and trailing edges glow sky blue through indigo as
-    /// they fade out; its middle two fifths are opaque. The spinner rides in the band's opaque middle,
+    /// they fade out over a tenth of the screen's height each, so the front reads as it sweeps. The spinner rides in the band's opaque middle,
     /// so it arrives and leaves with the cover.
     /// </summary>
     public static SwapOverlayPanel CreateSwapPanel(Transform parent)
@@ -48,16 +48,19 @@ public static class OverlayPanelBuilder
     public static Gradient SweepGradient() => new(
         [
             new GradientColorKey(UIPalette.Retry, 0f),
-            new GradientColorKey(indigo, 0.2f),
-            new GradientColorKey(UIPalette.Background, 0.32f),
-            new GradientColorKey(UIPalette.Background, 0.68f),
-            new GradientColorKey(indigo, 0.8f),
+            new GradientColorKey(indigo, 0.035f),
+            new GradientColorKey(UIPalette.Background, 0.07f),
+            new GradientColorKey(UIPalette.Background, 0.93f),
+            new GradientColorKey(indigo, 0.965f),
             new GradientColorKey(UIPalette.Retry, 1f),
         ],
         [
+            // Nearly opaque a texel before the span: the band's 100-pixel texture rounds the span inwards.
             new GradientAlphaKey(0f, 0f),
-            new GradientAlphaKey(1f, 0.3f),
-            new GradientAlphaKey(1f, 0.7f),
+            new GradientAlphaKey(0.995f, 0.07f),
+            new GradientAlphaKey(1f, 0.08f),
+            new GradientAlphaKey(1f, 0.92f),
+            new GradientAlphaKey(0.995f, 0.93f),
             new GradientAlphaKey(0f, 1f),
         ]);
 
