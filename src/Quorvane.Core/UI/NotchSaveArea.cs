@@ -6,8 +6,7 @@ namespace Quorvane;
 /// <summary>
 /// Keeps registered rectangles inside the screen's safe area (the whole window on a desktop), less
 /// the strip a bottom banner advertisement takes, and reports how far the safe area's top sits below
-/// the screen's top in reference units (<see cref="TopOffset"/>). One per scene's controller; its
-/// class-wide state registers its reset with <see cref="ClassWideState"/> from the static constructor.
+/// the screen's top in reference units (<see cref="TopOffset"/>). One per scene's controller.
 /// </summary>
 [Serializable]
 public sealed class NotchSaveArea
@@ -26,8 +25,6 @@ public sealed class NotchSaveArea
     public RectTransform[] safePanels = [];
     public bool conformX = true;
     public bool conformY = true;
-
-    static NotchSaveArea() => ClassWideState.Register(UnloadStatic);
 
     public static NotchSaveArea? Instance => instance;
 

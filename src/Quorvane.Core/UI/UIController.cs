@@ -9,7 +9,6 @@ namespace Quorvane;
 /// and closes pages by type or reference, tracks open pop-up windows, stops the game clock while a
 /// pause pop-up is open, announces page and pop-up changes through static events and fits the UI
 /// to the screen. The scene's controller calls <see cref="Init"/>, then <see cref="InitPages"/>.
-/// Its class-wide state registers its reset with <see cref="ClassWideState"/> from the static constructor.
 /// </summary>
 public sealed partial class UIController : Component
 {
@@ -35,8 +34,6 @@ public sealed partial class UIController : Component
     private readonly List<IPopupWindow> popupWindows = new();
     private readonly List<IPausePopup> pausePopups = new();
     private bool isTablet;
-
-    static UIController() => ClassWideState.Register(UnloadStatic);
 
     public static event PageCallback? PageOpened;
 

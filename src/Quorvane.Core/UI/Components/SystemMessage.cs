@@ -7,8 +7,7 @@ namespace Quorvane;
 /// The run's one toast and blocking loading panel, kept across scenes from start-up on. A toast
 /// shows a short text at full opacity, fades out after its time and hides; a click on it fades it
 /// out at once. While the loading panel shows (a spinning icon and a status text over a dimmer)
-/// toasts are dropped. Its class-wide state registers its reset with <see cref="ClassWideState"/>
-/// from the static constructor.
+/// toasts are dropped.
 /// </summary>
 public sealed class SystemMessage : Component
 {
@@ -32,8 +31,6 @@ public sealed class SystemMessage : Component
     private bool isLoadingActive;
     private SimpleCallback? startPendingFade;
     private SimpleCallback? hidePanel;
-
-    static SystemMessage() => ClassWideState.Register(UnloadStatic);
 
     /// <summary>The registered instance, or null before <see cref="Init"/>.</summary>
     public static SystemMessage? Instance => floatingMessage;

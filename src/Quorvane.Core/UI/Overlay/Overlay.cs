@@ -5,16 +5,13 @@ namespace Quorvane;
 /// <summary>
 /// The full-screen cover every scene change plays before the next scene loads. The panel is found
 /// again under each scene's <see cref="UIController"/> (or a transparent-black fade is made when the
-/// scene has none) and released when that controller goes. Its class-wide state registers its reset
-/// with <see cref="ClassWideState"/> from the static constructor.
+/// scene has none) and released when that controller goes.
 /// </summary>
 public static class Overlay
 {
     public const string TEMP_OVERLAY_NAME = "[TEMP OVERLAY]";
 
     private static IOverlayPanel? overlayPanel;
-
-    static Overlay() => ClassWideState.Register(UnloadStatic);
 
     /// <summary>The panel of the current scene, or null before the first <see cref="Init"/>.</summary>
     public static IOverlayPanel? OverlayPanel => overlayPanel;
