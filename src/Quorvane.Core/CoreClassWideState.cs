@@ -8,8 +8,9 @@ namespace Quorvane;
 /// Registers the reset of every class-wide state of the framework with <see cref="ClassWideState"/>,
 /// once, when the assembly loads: before any of its code runs, so no state can exist that a new
 /// host would not clear. The order is deliberate: the start-up loader first, so nothing it began
-/// runs on; then the services, the last started first; the save system last, because it started
-/// first and its reset waits for the write in flight before the folder and back end are forgotten.
+/// runs on; then the screen layer, whose controller each scene starts; then the services, the last
+/// started first; the save system last, because it started first and its reset waits for the write
+/// in flight before the folder and back end are forgotten.
 /// </summary>
 internal static class CoreClassWideState
 {
@@ -21,6 +22,11 @@ internal static class CoreClassWideState
         ClassWideState.Register(Initializer.UnloadStatic);
         ClassWideState.Register(ConsentData.UnloadStatic);
         ClassWideState.Register(ScreenSettings.UnloadStatic);
+
+        ClassWideState.Register(UIController.UnloadStatic);
+        ClassWideState.Register(Overlay.UnloadStatic);
+        ClassWideState.Register(NotchSaveArea.UnloadStatic);
+        ClassWideState.Register(SystemMessage.UnloadStatic);
 
         ClassWideState.Register(PoolManager.UnloadStatic);
         ClassWideState.Register(AnalyticsHelper.UnloadStatic);

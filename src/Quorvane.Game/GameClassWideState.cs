@@ -22,7 +22,6 @@ internal static class GameClassWideState
         ClassWideState.Register(RaycastController.UnloadStatic);
         ClassWideState.Register(InputController.UnloadStatic);
         ClassWideState.Register(PUController.UnloadStatic);
-        ClassWideState.Register(UIController.UnloadStatic);
 
         ClassWideState.Register(LevelController.UnloadStatic);
         ClassWideState.Register(ChainManager.UnloadStatic);

@@ -3,9 +3,9 @@ namespace Quorvane.Testing;
 public abstract partial class GameTest
 {
     /// <summary>
-    /// The pages and pop-ups open, by name, as the page controller reports them. This is the one
-    /// place tests read pages from; it answers once the page controller reports its open pages.
+    /// The pages and pop-ups open, by type name, as the scene's page controller reports them (shown
+    /// or still in their show transition), in the controller's order. Empty without a controller.
     /// </summary>
     public IReadOnlyList<string> PagesOpen =>
-        throw new NotSupportedException("Open pages are read from the page controller, which does not report them yet.");
+        UIController.Controller?.Pages.Where(page => page.IsPageDisplayed).Select(page => page.GetType().Name).ToList() ?? [];
 }

@@ -2,17 +2,25 @@ using Quorvane.Engine;
 
 namespace Quorvane.Testing;
 
-/// <summary>What of the UI a player can see: active and enabled, on the screen, not faded out by an alpha group.</summary>
+/// <summary>
+/// What of the UI a player can see: active and enabled, on the screen, not on a switched-off canvas
+/// (a closed page) and not faded out by an alpha group.
+/// </summary>
 internal static class ShownUI
 {
     public static bool IsShown(Component component)
     {
         if (!component.IsActiveAndEnabled) return false;
+        var alphaDecided = false;
         for (var t = component.Transform; t != null; t = t.Parent)
         {
+            var canvas = t.GameObject.GetComponent<Canvas>();
+            if (canvas != null && !canvas.Enabled) return false;
+            if (alphaDecided) continue;
             var group = t.GameObject.GetComponent<CanvasGroup>();
             if (group != null && group.Enabled && group.Alpha <= 0f) return false;
-            if (group != null && group.Enabled && group.IgnoreParentGroups) break;
+            // A group that ignores the groups above decides the alpha; canvases above still count.
+            if (group != null && group.Enabled && group.IgnoreParentGroups) alphaDecided = true;
         }
         return true;
     }

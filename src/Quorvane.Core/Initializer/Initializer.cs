@@ -4,8 +4,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The start-up host: the object every service hangs its components on, kept for the whole run.
-/// <see cref="Init"/> sets up the event system and the analytics back ends; the system-message
-/// panel and the global music source join it when their subsystems exist.
+/// <see cref="Init"/> sets up the event system, the analytics back ends and the system-message
+/// panel (kept across scenes beside it); the global music source joins it when it exists.
 /// </summary>
 public sealed class Initializer : Component
 {
@@ -17,6 +17,9 @@ public sealed class Initializer : Component
     public ProjectInitSettings? initSettings;
 
     public SDKInitializer? sdkInitializer;
+
+    /// <summary>The toast and loading panel, a canvas of its own kept across scenes.</summary>
+    public SystemMessage? systemMessage;
 
     public static Initializer? Instance => initializer;
 
@@ -36,6 +39,11 @@ public sealed class Initializer : Component
         initializerGameObject = GameObject;
         EventSystem.EnsureExists();
         AnalyticsModules.Init();
+        if (systemMessage != null)
+        {
+            GameObject.DontDestroyOnLoad(systemMessage.GameObject);
+            systemMessage.Init();
+        }
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

@@ -7,11 +7,10 @@ namespace Quorvane;
 public static class LoadingScreenBuilder
 {
     public const string ROOT_NAME = "[Loading Screen]";
-    public const int SORTING_ORDER = 1000;
 
     public static LoadingGraphics Create()
     {
-        var canvas = UI.CreateCanvas(ROOT_NAME, SORTING_ORDER);
+        var canvas = UI.CreateCanvas(ROOT_NAME, UISortingOrders.LOADING_SCREEN);
         var root = canvas.GameObject;
         var graphics = root.AddComponent<LoadingGraphics>();
         graphics.canvasScaler = root.GetComponent<CanvasScaler>();

@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The start-up scene "Init": the host object (initializer, platform services, the remote
-/// configuration source) and the loader with its loading screen. Register it first in the build
+/// configuration source), the system message and the loader with its loading screen. Register it first in the build
 /// so the scene after it is the first scene of the game.
 /// </summary>
 public static class StartupScene
@@ -24,6 +24,7 @@ public static class StartupScene
         var initializer = host.AddComponent<Initializer>();
         initializer.initSettings = options.InitSettings ?? ProjectInitSettings.Load();
         initializer.sdkInitializer = host.AddComponent<SDKInitializer>();
+        initializer.systemMessage = SystemMessageBuilder.Create();
         host.AddComponent<UMPTaskBehavior>();
         host.AddComponent<ATTTaskBehavior>();
         if (options.UseRemoteConfig) host.AddComponent<RemoteConfigDebugHandler>();

@@ -9,9 +9,6 @@ namespace Quorvane;
 /// </summary>
 public static class NetworkCheckPopupBuilder
 {
-    /// <summary>Above every game page, the system overlay and the loading screen: nothing may be pressed behind it.</summary>
-    public const int SORTING_ORDER = 2000;
-
     public const string TITLE = "No connection";
     public const string MESSAGE = "Check your internet connection and try again.";
 
@@ -20,18 +17,14 @@ public static class NetworkCheckPopupBuilder
     /// <summary>The pop-up with its page, hidden until <see cref="NetworkCheckPopup.Init"/> runs its watch.</summary>
     public static NetworkCheckPopup Create()
     {
-        var canvas = UI.CreateCanvas(NetworkCheckInitModule.POPUP_NAME, SORTING_ORDER);
+        var canvas = UI.CreateCanvas(NetworkCheckInitModule.POPUP_NAME, UISortingOrders.NETWORK_POPUP);
         var root = canvas.GameObject;
         var popup = root.AddComponent<NetworkCheckPopup>();
 
         // The dimmer is a raycast target over the whole screen, so taps stop here.
         UIBuild.Image("Dimmer", root.Transform, UIPalette.Dimmer).RectTransform.Stretch();
 
-        var shadow = UIBuild.Image("Shadow", root.Transform, UIPalette.Shadow, UISprites.Shadow);
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.SetBoth(new Vector2(0f, -16f), panelSize + new Vector2(80f, 80f));
-        var panel = UIBuild.Image("Panel", root.Transform, UIPalette.Surface, UISprites.Panel);
-        panel.RectTransform.SetBoth(Vector2.Zero, panelSize);
+        var panel = UIBuild.Card("Panel", root.Transform, UIPalette.Surface, Vector2.Zero, panelSize);
 
         UIBuild.Label("Title", panel.Transform, TITLE, 72f, UIPalette.Title, new Vector2(0f, 290f), new Vector2(800f, 110f));
         UIBuild.Image("Accent", panel.Transform, UIPalette.Accent, UISprites.Pill)

@@ -35,6 +35,20 @@ public static class UIBuild
         return text;
     }
 
+    /// <summary>
+    /// A rounded panel of <paramref name="color"/> at <paramref name="position"/> over a soft shadow
+    /// that falls a little below it; the shadow is made first so it draws behind.
+    /// </summary>
+    public static Image Card(string name, Transform parent, Color color, Vector2 position, Vector2 size)
+    {
+        var shadow = Image(name + " Shadow", parent, UIPalette.Shadow, UISprites.Shadow);
+        shadow.RaycastTarget = false;
+        shadow.RectTransform.SetBoth(position + new Vector2(0f, -16f), size + new Vector2(80f, 80f));
+        var card = Image(name, parent, color, UISprites.Panel);
+        card.RectTransform.SetBoth(position, size);
+        return card;
+    }
+
     /// <summary>A pill-shaped button of <paramref name="color"/> whose label is drawn in the background navy.</summary>
     public static Button PillButton(string name, Transform parent, string label, Color color, Vector2 position, Vector2 size)
     {

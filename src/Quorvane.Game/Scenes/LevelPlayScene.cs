@@ -5,8 +5,9 @@ namespace Quorvane;
 
 /// <summary>
 /// A scene that plays one shipped level on its own: the framing camera, pointer input and picking,
-/// the level controller with the drawn look, and the level HUD. It is the developer's way into a
-/// level without the menus, and it stands in for the menu and game scenes until they are built.
+/// the level controller with the drawn look, and the page controller with the level HUD. It is the
+/// developer's way into a level without the menus, and it stands in for the menu and game scenes
+/// until they are built.
 /// </summary>
 public static class LevelPlayScene
 {
@@ -74,7 +75,11 @@ public static class LevelPlayScene
         controller.Init(database);
         if (LevelController.IsLevelLoaded) Log.Info($"{LOG_PREFIX}level {levelNumber}, {LevelController.MovesCount} moves");
 
-        LevelPlayHud.Create(levelNumber);
+        var ui = UIControllerBuilder.Create();
+        LevelPlayHudBuilder.Create(ui.Transform, levelNumber);
+        ui.Init();
+        ui.InitPages();
+        UIController.ShowPage<LevelPlayHud>();
     }
 
     private static void CreateCamera()

@@ -67,7 +67,7 @@ public sealed class NetworkCheckPopupPageTests : IDisposable
     public void While_shown_taps_anywhere_on_screen_never_reach_the_page_beneath()
     {
         // The loading screen is the highest canvas the game draws; a button over all of it stands for any page.
-        var beneath = UI.CreateCanvas("Game Page", LoadingScreenBuilder.SORTING_ORDER);
+        var beneath = UI.CreateCanvas("Game Page", UISortingOrders.LOADING_SCREEN);
         var button = UIBuild.Image("Everywhere", beneath.Transform, UIPalette.Track).GameObject.AddComponent<Button>();
         button.GameObject.Rect().Stretch();
         var clicks = 0;

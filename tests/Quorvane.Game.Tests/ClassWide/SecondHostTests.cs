@@ -24,7 +24,7 @@ public sealed class SecondHostTests
         string[] leftDirty =
         [
             "LevelController.IsLevelLoaded", "LevelController.movesCount", "ChainManager.InitCount", "IceEffectBehavior.soundHandler",
-            "ActiveSession.currentSession", "UIController.IsPopupOpened", "PUController.SelectedPU", "InputController.ClickAction",
+            "ActiveSession.currentSession", "UIController.uiController", "PUController.SelectedPU", "InputController.ClickAction",
             "Tween.instance", "SaveController.isSaveLoaded", "Initializer.initializer", "GameLoading.loadingTasks", "AudioController.isInitialised",
             "RemoteConfigController.configData", "AnalyticsController.eventFired", "ConsentData.ATTStatus", "User.customId", "Haptic.isActive",
         ];
@@ -53,7 +53,8 @@ public sealed class SecondHostTests
             game.TapCell(tile.MatrixPosition.X, tile.MatrixPosition.Y);
         }
         Quorvane.Tween.DoFloat(0f, 1f, 100f, _ => { });
-        UIController.IsPopupOpened = true;
+        OpenProbePopup();
+        Assert.True(UIController.IsPopupOpened);
         PUController.SelectedPU = new GameObject("Armed Power-up").AddComponent<ProbePowerUp>();
         AnalyticsController.EventFired += (_, _) => { };
         ConsentData.SetATTStatus(AuthorizationTrackingStatus.DENIED);
@@ -61,6 +62,15 @@ public sealed class SecondHostTests
         Haptic.IsActive = false;
         Assert.InRange(LevelController.MovesCount, 1, LevelController.LevelDatabase!.levels[39].moves - 1);
         Assert.True(Quorvane.Tween.GetHolder(UpdateMethod.Update)!.HasActiveTweens);
+    }
+
+    // A pause pop-up shown by reference under the scene's controller: the clock stops with it.
+    private static void OpenProbePopup()
+    {
+        var popup = UIPageBuilder.Create<ProbePopup>("Probe Popup", UIController.Controller!.Transform, UISortingOrders.POPUP);
+        popup.CacheComponents();
+        popup.PreparePage();
+        UIController.ShowPage(popup);
     }
 
     private static IEnumerable<string> Differences(Dictionary<string, string> expected, Dictionary<string, string> actual) =>
@@ -72,5 +82,18 @@ public sealed class SecondHostTests
 
     private sealed class ProbePowerUp : PUBehavior
     {
+    }
+
+    private sealed class ProbePopup : UIPage, IPausePopup
+    {
+        public bool IsOpened => IsPageDisplayed;
+
+        public override void Init()
+        {
+        }
+
+        public override void PlayShowAnimation() => UIController.OnPageOpened(this);
+
+        public override void PlayHideAnimation() => UIController.OnPageClosed(this);
     }
 }

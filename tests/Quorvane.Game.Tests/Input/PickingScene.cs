@@ -6,7 +6,8 @@ namespace Quorvane.Tests.Input;
 
 /// <summary>
 /// A headless game scene for picking: a board built from the drawn templates, a camera framing it
-/// from the game's usual angle, and the input and raycast controllers. Platforms record the taps
+/// from the game's usual angle, the input and raycast controllers, and a page controller with one
+/// empty pop-up. Platforms record the taps
 /// that reach them, so the tests see which cell a tap landed on.
 /// </summary>
 internal sealed class PickingScene : IDisposable
@@ -28,6 +29,10 @@ internal sealed class PickingScene : IDisposable
         game.AddComponent<InputController>();
         game.AddComponent<RaycastController>();
         RaycastController.Init();
+        var ui = UIControllerBuilder.Create();
+        UIPageBuilder.Create<BlankPopup>("Popup", ui.Transform, UISortingOrders.POPUP);
+        ui.Init();
+        ui.InitPages();
         RaycastController.OnObjectTouched += () => Events.Add("touched");
         foreach (var platform in Board.Platforms) ((RecordingPlatform)platform).Events = Events;
         Host.RunFrames(1);
@@ -48,6 +53,9 @@ internal sealed class PickingScene : IDisposable
     public Vector3 CellPoint(Vector2Int cell, float y) => Board.LevelTransform.TransformPoint(Board.GetPosition(cell)) with { Y = y };
 
     public void Tap(Vector3 world) => Host.TapWorldPoint(world);
+
+    /// <summary>Opens a pop-up that draws nothing, so only the open pop-up itself can refuse a tap.</summary>
+    public static void OpenPopup() => UIController.ShowPage<BlankPopup>();
 
     public void Dispose() => Host.Dispose();
 
@@ -73,4 +81,18 @@ internal sealed class RecordingPlatform : PlatformBehavior, IClickableObject
     public List<string> Events { get; set; } = new();
 
     void IClickableObject.OnObjectClicked() => Events.Add(PickingScene.Click(Position));
+}
+
+/// <summary>A pop-up window with nothing on it.</summary>
+internal sealed class BlankPopup : UIPage, IPopupWindow
+{
+    public bool IsOpened => IsPageDisplayed;
+
+    public override void Init()
+    {
+    }
+
+    public override void PlayShowAnimation() => UIController.OnPageOpened(this);
+
+    public override void PlayHideAnimation() => UIController.OnPageClosed(this);
 }

@@ -60,7 +60,7 @@ public sealed class PickingTests : IDisposable
         var target = scene.CellPoint(cell, BoardLook.PLATFORM_TOP);
         switch (situation)
         {
-            case "popup open": UIController.IsPopupOpened = true; break;
+            case "popup open": PickingScene.OpenPopup(); break;
             case "input off": RaycastController.Disable(); break;
             case "over UI": CoverScreenWithUI(); break;
             case "hole": target = scene.CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP); break;

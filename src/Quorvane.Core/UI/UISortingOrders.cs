@@ -1,0 +1,30 @@
+namespace Quorvane;
+
+/// <summary>
+/// The one table of canvas draw orders: higher draws later (on top) and takes the pointer first.
+/// Pages at <see cref="PAGE"/> draw with the scene's UI root in child order; everything else sorts
+/// among the root canvases by the order here. docs/SCREENS.md lists the table with the reasons.
+/// </summary>
+public static class UISortingOrders
+{
+    /// <summary>Full-screen pages of a scene (head-up display, menus, result screens).</summary>
+    public const int PAGE = 0;
+
+    /// <summary>Pop-up windows over the pages (settings, confirmations, offers, pause).</summary>
+    public const int POPUP = 100;
+
+    /// <summary>The scene-change cover authored with each scene's UI root.</summary>
+    public const int SCENE_OVERLAY = 900;
+
+    /// <summary>The transparent cover made for a scene whose UI root has none.</summary>
+    public const int TEMP_OVERLAY = 999;
+
+    /// <summary>The loading screen of the start-up scene.</summary>
+    public const int LOADING_SCREEN = 1000;
+
+    /// <summary>The toast and the blocking loading panel: over the pages, the covers and the loading screen.</summary>
+    public const int SYSTEM_MESSAGE = 1500;
+
+    /// <summary>The lost-connection pop-up: nothing may be pressed behind it.</summary>
+    public const int NETWORK_POPUP = 2000;
+}
