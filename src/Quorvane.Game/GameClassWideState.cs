@@ -30,5 +30,6 @@ internal static class GameClassWideState
 
         ClassWideState.Register(ActiveSession.UnloadStatic);
         ClassWideState.Register(GameController.UnloadStatic);
+        ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
     }
 }

@@ -40,6 +40,31 @@ public class GameController : Component
         LevelFailed?.Invoke();
     }
 
+    /// <summary>The game-over screen's revive, after its rewarded video.</summary>
+    public static void Revive(bool iap, int extraSteps)
+    {
+    }
+
+    /// <summary>The game-over screen's retry.</summary>
+    public static void Replay(SimpleCallback? onReplayCallback)
+    {
+    }
+
+    /// <summary>The complete screen has booked the level's reward.</summary>
+    public static void OnCompleteRewardRecieved()
+    {
+    }
+
+    /// <summary>Leaves the game scene for the menu.</summary>
+    public static void LoadMenu(SimpleCallback? unloadCallback)
+    {
+    }
+
+    /// <summary>The first touch on the board or a power-up button.</summary>
+    public static void ActivateGame()
+    {
+    }
+
     public static void UnloadStatic()
     {
         GameCompleteCalls = 0;
