@@ -24,6 +24,7 @@ internal static class CoreClassWideState
 
         ClassWideState.Register(AnalyticsController.UnloadStatic);
         ClassWideState.Register(Haptic.UnloadStatic);
+        ClassWideState.Register(CurrencyController.UnloadStatic);
         ClassWideState.Register(MusicSource.UnloadStatic);
         ClassWideState.Register(AudioController.UnloadStatic);
         ClassWideState.Register(Tween.UnloadStatic);

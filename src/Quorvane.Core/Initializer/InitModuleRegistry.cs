@@ -16,6 +16,7 @@ public static class InitModuleRegistry
         Register<AudioInitModule>();
         Register<ScreenSettings>();
         Register<NetworkCheckInitModule>();
+        Register<CurrencyInitModule>();
     }
 
     /// <summary>Adds a module type under its module name; registering the same name again replaces the type.</summary>
