@@ -27,7 +27,7 @@ public static partial class LivesSystem
         var now = ReadNow();
         // The time left is taken from the end date: the ticker's copy stands still while the game is paused.
         var left = status.InfiniteMode ? Max(status.InfiniteModeDate - now, TimeSpan.Zero) : TimeSpan.Zero;
-        var span = TimeSpan.FromSeconds(Math.Min(seconds + left.TotalSeconds, (DateTime.MaxValue - now).TotalSeconds));
+        var span = SpanUpTo((seconds + left.TotalSeconds) * TimeSpan.TicksPerSecond, DateTime.MaxValue - now);
         status.SetInfiniteModeTime(span);
         status.SetInfiniteModeDate(now + span);
         if (status.InfiniteMode)
@@ -150,6 +150,9 @@ public static partial class LivesSystem
         date - DateTime.MinValue > jump ? date - jump : DateTime.MinValue;
 
     private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+
+    /// <summary>A span of <paramref name="ticks"/>, but no longer than <paramref name="room"/>: the calendar ends in 9999.</summary>
+    private static TimeSpan SpanUpTo(double ticks, TimeSpan room) => ticks >= room.Ticks ? room : TimeSpan.FromTicks((long)ticks);
 
     /// <summary>Starts a ticker on the tween scheduler; its first pass runs inside this call, and one that ended there gives null.</summary>
     private static Routine? Start(IEnumerator passes)
