@@ -10,6 +10,8 @@ public sealed class CurrencyChangeTests : IDisposable
 
     public CurrencyChangeTests()
     {
+        // Written once, so the save flag is down until a change raises it.
+        SaveController.Save(forceSave: true, useThreads: false);
         CurrencyController.SubscribeGlobalCallback(OnChanged);
         AnalyticsController.EventFired += OnAnalytics;
     }
