@@ -1,7 +1,5 @@
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using Quorvane.Engine;
 
 namespace Quorvane;
@@ -9,8 +7,8 @@ namespace Quorvane;
 /// <summary>
 /// Reads a module's authored settings record from content/settings. The files ship with the game
 /// but are read as carefully as any file: capped in size, and a broken one is logged, not thrown.
-/// Members match the record's fields by their exact names (properties are views over the fields,
-/// often named the same but for the first letter, and are never read); enumerations are written by
+/// Members match the record's public fields by their exact names (the read-only properties beside
+/// them, named the same but for the first letter, are never written); enumerations are written by
 /// name; comments and trailing commas are allowed.
 /// </summary>
 public static class AuthoredSettings
@@ -20,7 +18,13 @@ public static class AuthoredSettings
 
     public const string FOLDER = "settings";
 
-    private static readonly JsonSerializerOptions options = CreateOptions();
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
 
     public static string PathOf(string fileName) => Path.Combine(Application.ContentPath, FOLDER, fileName);
 
@@ -55,28 +59,5 @@ public static class AuthoredSettings
     {
         Log.Error($"{logPrefix}{path} cannot be read ({why}).");
         return null;
-    }
-
-    private static JsonSerializerOptions CreateOptions()
-    {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(KeepFieldsOnly);
-        var created = new JsonSerializerOptions
-        {
-            IncludeFields = true,
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-            TypeInfoResolver = resolver,
-            Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        };
-        created.MakeReadOnly();
-        return created;
-    }
-
-    private static void KeepFieldsOnly(JsonTypeInfo info)
-    {
-        if (info.Kind != JsonTypeInfoKind.Object) return;
-        for (var i = info.Properties.Count - 1; i >= 0; i--)
-            if (info.Properties[i].AttributeProvider is not FieldInfo) info.Properties.RemoveAt(i);
     }
 }

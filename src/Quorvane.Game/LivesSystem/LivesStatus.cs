@@ -28,49 +28,28 @@ public sealed class LivesStatus
     /// <summary>The record changed since it was last published.</summary>
     public bool RequireUpdate { get; set; }
 
-    public void SetLives(int lives)
-    {
-        LivesCount = lives;
-        RequireUpdate = true;
-    }
+    public void SetLives(int lives) => LivesCount = Marked(lives);
 
-    public void SetInfiniteModeState(bool state)
-    {
-        InfiniteMode = state;
-        RequireUpdate = true;
-    }
+    public void SetInfiniteModeState(bool state) => InfiniteMode = Marked(state);
 
-    public void SetInfiniteModeDate(DateTime date)
-    {
-        InfiniteModeDate = date;
-        RequireUpdate = true;
-    }
+    public void SetInfiniteModeDate(DateTime date) => InfiniteModeDate = Marked(date);
 
-    public void SetInfiniteModeTime(TimeSpan time)
-    {
-        InfiniteModeTime = time;
-        RequireUpdate = true;
-    }
+    public void SetInfiniteModeTime(TimeSpan time) => InfiniteModeTime = Marked(time);
 
-    public void SetNewLifeTimerState(bool state)
-    {
-        NewLifeTimerEnabled = state;
-        RequireUpdate = true;
-    }
+    public void SetNewLifeTimerState(bool state) => NewLifeTimerEnabled = Marked(state);
 
-    public void SetNewLifeDate(DateTime date)
-    {
-        NewLifeDate = date;
-        RequireUpdate = true;
-    }
+    public void SetNewLifeDate(DateTime date) => NewLifeDate = Marked(date);
 
-    public void SetNewLifeTime(TimeSpan time)
-    {
-        NewLifeTime = time;
-        RequireUpdate = true;
-    }
+    public void SetNewLifeTime(TimeSpan time) => NewLifeTime = Marked(time);
 
     public void RequestUpdate() => RequireUpdate = true;
 
     public void MarkAsUpdated() => RequireUpdate = false;
+
+    /// <summary>Marks the record dirty and hands the value on to be stored.</summary>
+    private T Marked<T>(T value)
+    {
+        RequireUpdate = true;
+        return value;
+    }
 }
