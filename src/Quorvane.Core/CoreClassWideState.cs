@@ -33,6 +33,7 @@ internal static class CoreClassWideState
         ClassWideState.Register(AnalyticsModules.UnloadStatic);
         ClassWideState.Register(AnalyticsController.UnloadStatic);
         ClassWideState.Register(Haptic.UnloadStatic);
+        ClassWideState.Register(CurrencyController.UnloadStatic);
         ClassWideState.Register(MusicSource.UnloadStatic);
         ClassWideState.Register(AudioController.UnloadStatic);
         ClassWideState.Register(Tween.UnloadStatic);

@@ -9,7 +9,8 @@ namespace Quorvane;
 /// once, when the assembly loads. The framework's resets are registered first, so a host clears
 /// the engine, then the framework, then the game. Within the game the order runs from the tap
 /// inwards: input first, so no tap reaches a half-cleared level; then the level and its effects;
-/// then the session and the game flow that outlive a level.
+/// then the session and the game flow that outlive a level; last the lives, a service of the
+/// start-up that outlives them all.
 /// </summary>
 internal static class GameClassWideState
 {
@@ -31,5 +32,7 @@ internal static class GameClassWideState
         ClassWideState.Register(ActiveSession.UnloadStatic);
         ClassWideState.Register(GameController.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
+
+        ClassWideState.Register(LivesSystem.UnloadStatic);
     }
 }

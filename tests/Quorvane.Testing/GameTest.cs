@@ -22,9 +22,13 @@ public abstract partial class GameTest : IDisposable
     private readonly string previousContentPath = Application.ContentPath;
     private bool disposed;
 
-    protected GameTest()
+    /// <param name="dataFolder">
+    /// Null for a fresh temporary folder the host deletes; a folder of the test's own to start the
+    /// game again on what an earlier run left, as a player reopening it would.
+    /// </param>
+    protected GameTest(string? dataFolder = null)
     {
-        Host = new HeadlessHost(screenWidth: SCREEN_WIDTH, screenHeight: SCREEN_HEIGHT);
+        Host = new HeadlessHost(dataFolder, SCREEN_WIDTH, SCREEN_HEIGHT);
         // A desktop has no vibrator: the haptics service says so once at every start.
         ExpectLog("[Haptic]: Unsupported platform");
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");

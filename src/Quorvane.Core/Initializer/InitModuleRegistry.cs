@@ -16,6 +16,7 @@ public static class InitModuleRegistry
         Register<AudioInitModule>();
         Register<ScreenSettings>();
         Register<NetworkCheckInitModule>();
+        Register<CurrencyInitModule>();
         Register<HapticInitModule>();
         Register<AnalyticsHelperInitModule>();
     }

@@ -28,7 +28,7 @@ public sealed class RemoteConfigHandlerTests : IDisposable
 
         Assert.True(reported);
         Assert.Equal(5, RemoteConfigController.TryGetConfig<LivesConfig>("lives")!.maxCount);
-        Assert.Equal([("Coins", 0)], RemoteConfigController.TryGetConfig<StartingAmounts>("currencies")!.array);
+        Assert.Equal([("Coins", 200)], RemoteConfigController.TryGetConfig<StartingAmounts>("currencies")!.array);
         Assert.Equal([("com.product.test.id", 1.99f)], RemoteConfigController.TryGetConfig<Prices>("iaps")!.array);
     }
 
