@@ -49,7 +49,8 @@ public sealed class HostileSaveTests
 
         Assert.True(SaveController.IsSaveLoaded);
         Assert.All(SaveController.Root!.saveObjectsList, slot => Assert.Null(slot.json)); // every record starts new
-        var error = Assert.Single(startup.Host.Logs.Entries, e => e.Level == LogLevel.Error);
+        // The framework's tests run without the game's modules, which the shipped list names.
+        var error = Assert.Single(startup.Host.Logs.Entries, e => e.Level == LogLevel.Error && !e.Message.Contains("unknown module"));
         Assert.StartsWith("[Save Controller]: The save could not be read", error.Message);
         Assert.Contains("declares 2147483591 records", error.Message);
         Assert.Equal(hostile, File.ReadAllBytes(path + ".bad"));
