@@ -118,7 +118,7 @@ public sealed class ContentLevelsTests : IDisposable
     [MemberData(nameof(RotatorRings))]
     public void Validate_refuses_a_rotator_whose_ring_leaves_the_board(string name, string[] rows, string? error)
     {
-        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectScene.Level(rows)));
+        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectBoards.Level(rows)));
 
         Assert.True((error == null ? LevelToolCommands.EXIT_OK : LevelToolCommands.EXIT_FAILED) == exit, $"{name}: {report}");
         if (error != null) Assert.Contains("error: " + error, report);
