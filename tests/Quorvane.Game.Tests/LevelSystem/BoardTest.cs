@@ -32,6 +32,16 @@ public abstract class BoardTest : GameTest
     /// <summary>The cell's platform reports a click to the level controller, as a tap landing on it does.</summary>
     public static void Click(int x, int y) => LevelController.OnObjectClicked(new Vector2Int(x, y));
 
+    /// <summary>The first effect of kind <typeparamref name="T"/> on the tile of a cell; fails when there is not exactly one.</summary>
+    public T EffectAt<T>(int x, int y) where T : TileEffectBehavior => TileAt(x, y).Effects.OfType<T>().Single();
+
+    /// <summary>Clicks a cell, then lets every trip and turn it started finish.</summary>
+    public void ClickAndWait(int x, int y)
+    {
+        Click(x, y);
+        Host.RunSeconds(2.5f);
+    }
+
     /// <summary>The world centre of a cell's platform, at its base.</summary>
     public Vector3 CellPoint(int x, int y) => Board.LevelTransform.TransformPoint(Board.GetPosition(new Vector2Int(x, y)));
 

@@ -29,7 +29,6 @@ public sealed class LookClearanceTests : BoardTest
     [Fact]
     public void The_key_count_lies_on_the_padlock_face_and_fits_inside_it()
     {
-        using var host = new HeadlessHost();
         var visuals = EffectTemplates.ChainVisuals(new GameObject("Tile").Transform);
         var body = WorldBounds(visuals.LockObject!.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!);
         var label = visuals.AmountText!;
