@@ -22,6 +22,7 @@ public abstract partial class GameTest : IDisposable
 
     private readonly ExpectedLogs expectedLogs = new();
     private readonly List<LogEntry> logsOfEndedHosts = new();
+    private readonly List<string> hostProblems = new();
     private readonly string previousContentPath = Application.ContentPath;
     private bool disposed;
 
@@ -110,6 +111,8 @@ public abstract partial class GameTest : IDisposable
     /// <summary>Disposes the host (its resets may log too) and keeps its log for the verdict.</summary>
     private void EndHost()
     {
+        // One host runs at a time: another one made inside the test has reset the game under it and taken its log.
+        if (!ReferenceEquals(EngineHost.Current, Host)) hostProblems.Add("another host was started during the test, so the game's state was reset under it and its log went elsewhere");
         Host.Dispose();
         logsOfEndedHosts.AddRange(Host.Logs.Entries);
     }
@@ -122,7 +125,7 @@ public abstract partial class GameTest : IDisposable
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
-        return expectedLogs.Problems(logsOfEndedHosts);
+        return [.. hostProblems, .. expectedLogs.Problems(logsOfEndedHosts)];
     }
 
     private static bool IsStartUpOver() =>

@@ -34,6 +34,17 @@ public sealed class GameTestTests
         else Assert.Contains(failure, Assert.IsType<GameTestFailure>(thrown).Message);
     }
 
+    [Fact]
+    public void A_second_host_started_inside_the_test_fails_it()
+    {
+        var game = new Game();
+        new HeadlessHost().Dispose();
+
+        var thrown = Record.Exception(game.Dispose);
+
+        Assert.Contains("another host was started during the test", Assert.IsType<GameTestFailure>(thrown).Message);
+    }
+
     [Theory]
     [InlineData("Play")]
     [InlineData("Play Button")]
