@@ -18,6 +18,8 @@ public static class CommandLine
         "  --level N           (developer) play shipped level N (from 1) directly, with the mouse\n" +
         "  --taps CELLS        (developer) with --level: tap cells \"c,r;c,r;...\" one every 45 frames,\n" +
         "                      or \"all\" to tap every tile on the board as fast as input allows\n" +
+        "  --preview SURFACE   (developer) after the start-up, show the sweep, toast or loading panel;\n" +
+        "                      with --screenshot the run ends when it is worth the picture\n" +
         "  --help              show this help and exit";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -44,11 +46,12 @@ public static class CommandLine
         }
         if (options.Taps != null && options.Level == null) return CommandLineResult.Failure("--taps needs --level: taps go to a level's cells.");
         if (options.Level != null && options.EmptyScene) return CommandLineResult.Failure("--level and --empty-scene open different scenes; give one of them.");
+        if (options.Preview != null && (options.Level != null || options.EmptyScene)) return CommandLineResult.Failure("--preview shows a surface after the start-up, which --level and --empty-scene skip.");
         return CommandLineResult.Success(options);
     }
 
     private static bool IsValueFlag(string flag) =>
-        flag is "--frames" or "--screenshot" or "--data-dir" or "--window" or "--level" or "--taps";
+        flag is "--frames" or "--screenshot" or "--data-dir" or "--window" or "--level" or "--taps" or "--preview";
 
     private static string? Apply(ref DesktopOptions options, string flag, string value)
     {
@@ -74,6 +77,10 @@ public static class CommandLine
                 if (taps == null)
                     return $"--taps needs cells as \"column,row;column,row\" in whole numbers, or \"{TapScript.ALL}\", not '{value}'.";
                 options = options with { Taps = taps };
+                return null;
+            case "--preview":
+                if (!SurfacePreview.IsSurface(value)) return $"--preview needs {SurfacePreview.SWEEP}, {SurfacePreview.TOAST} or {SurfacePreview.LOADING}, not '{value}'.";
+                options = options with { Preview = value };
                 return null;
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

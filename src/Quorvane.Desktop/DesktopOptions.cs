@@ -27,4 +27,7 @@ public sealed record DesktopOptions
 
     /// <summary>Taps played on the level's cells; only with <see cref="Level"/>.</summary>
     public TapScript? Taps { get; init; }
+
+    /// <summary>The screen-layer surface (sweep, toast, loading) to show after the start-up; null shows none.</summary>
+    public string? Preview { get; init; }
 }

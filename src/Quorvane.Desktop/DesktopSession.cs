@@ -40,6 +40,7 @@ internal static class DesktopSession
                 firstScene = LevelPlayScene.NAME;
                 if (options.Taps != null) LevelEntry.StartTaps(options.Taps);
             }
+            if (options.Preview != null) SurfacePreview.Start(options.Preview, endRunAtMoment: options.ScreenshotPath != null);
             var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
             SceneManager.LoadScene(firstScene);
             host.Run(options.Frames);

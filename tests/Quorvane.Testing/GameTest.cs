@@ -6,8 +6,10 @@ namespace Quorvane.Testing;
 /// Base of the game's flow tests. Each test gets a headless host on a fresh temporary data folder
 /// with a movable wall clock, boots the real start-up (the "Init" scene with the modules of
 /// content/settings) into the first game scene, and drives the game the way a player does: taps
-/// through the real pointer, camera and event system, and reads what the screen shows. Any warning
-/// or error logged during the test fails it when the test ends, unless <see cref="ExpectLog"/> declared it.
+/// through the real pointer, camera and event system, and reads what the screen shows.
+/// <see cref="Restart"/> quits and starts the game again on the same folder. Any warning or error
+/// logged during the test, by any of its hosts, fails it when the test ends, unless
+/// <see cref="ExpectLog"/> declared it.
 /// </summary>
 public abstract partial class GameTest : IDisposable
 {
@@ -19,34 +21,33 @@ public abstract partial class GameTest : IDisposable
     public const int START_UP_FRAME_LIMIT = 600;
 
     private readonly ExpectedLogs expectedLogs = new();
+    private readonly List<LogEntry> logsOfEndedHosts = new();
+    private readonly List<string> hostProblems = new();
     private readonly string previousContentPath = Application.ContentPath;
     private bool disposed;
 
-    /// <param name="dataFolder">
-    /// Null for a fresh temporary folder the host deletes; a folder of the test's own to start the
-    /// game again on what an earlier run left, as a player reopening it would.
-    /// </param>
-    protected GameTest(string? dataFolder = null)
+    protected GameTest()
     {
-        Host = new HeadlessHost(dataFolder, SCREEN_WIDTH, SCREEN_HEIGHT);
+        DataFolder = Path.Combine(Path.GetTempPath(), "quorvane-game-test-" + Guid.NewGuid().ToString("N"));
         // A desktop has no vibrator: the haptics service says so once at every start.
         ExpectLog("[Haptic]: Unsupported platform");
-        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
-        GameScenes.Register();
-        SceneManager.LoadScene(StartupScene.NAME);
         try
         {
-            RunUntil(IsStartUpOver, START_UP_FRAME_LIMIT, "the start-up to open the first scene and hide the loading screen");
+            Host = Start(wallClockStart: null);
         }
         catch (GameTestFailure failure)
         {
             // The test framework does not dispose what it could not construct, and the log tells why the start stalled.
-            var problems = EndHost();
+            var problems = EndAll();
             throw new GameTestFailure(failure.Message + (problems.Count > 0 ? "\nThe log:\n" + string.Join('\n', problems) : ""));
         }
     }
 
-    public HeadlessHost Host { get; }
+    /// <summary>The host of the game running now; <see cref="Restart"/> replaces it.</summary>
+    public HeadlessHost Host { get; private set; }
+
+    /// <summary>The data folder the game keeps its save and preferences in, the same across restarts.</summary>
+    public string DataFolder { get; }
 
     /// <summary>The wall clock of lives, offers and timers; move it to let time pass outside the frames.</summary>
     public ManualWallClock Clock => Host.Clock;
@@ -73,25 +74,15 @@ public abstract partial class GameTest : IDisposable
     }
 
     /// <summary>
-    /// Opens the game scene on shipped level <paramref name="levelNumber"/> (from 1), as the level
-    /// map's button will once the menu exists: the session moves to the level and "Game" loads.
+    /// Quits the game and starts it again on the same data folder, as a player closing and reopening
+    /// it: the host ends (quitting saves, every class-wide state is reset), a new host boots the real
+    /// start-up into the first scene. The wall clock goes on from where it stood.
     /// </summary>
-    public void OpenLevel(int levelNumber)
+    public void Restart()
     {
-        ActiveSession.Current.SetLevelIndex(levelNumber - 1);
-        SceneManager.LoadScene(GameConsts.SCENE_GAME);
-        // One frame so the scene's components start, as they would before the player's first look.
-        Host.Step(Host.FrameStep);
-        if (!LevelController.IsLevelLoaded || ActiveSession.Current.DisplayLevelIndex != levelNumber - 1)
-            throw new GameTestFailure($"Level {levelNumber} did not open. Shown: {Quote(ShownUI.Texts())}.");
-    }
-
-    /// <summary>Taps the middle of the platform of cell (<paramref name="column"/>, <paramref name="row"/>) through the main camera and the pointer.</summary>
-    public void TapCell(int column, int row)
-    {
-        if (!LevelPlayScene.TryGetCellPoint(new Vector2Int(column, row), out var world))
-            throw new GameTestFailure($"There is no cell ({column}, {row}) to tap: no level is open or the board has no platform there.");
-        Host.TapWorldPoint(world);
+        var now = Clock.UtcNow;
+        EndHost();
+        Host = Start(now);
     }
 
     /// <summary>Ends the host, then fails the test on any warning or error it did not expect.</summary>
@@ -100,16 +91,41 @@ public abstract partial class GameTest : IDisposable
         if (disposed) return;
         disposed = true;
         GC.SuppressFinalize(this);
-        var problems = EndHost();
+        var problems = EndAll();
         if (problems.Count > 0) throw new GameTestFailure("The log has problems:\n" + string.Join('\n', problems));
     }
 
-    /// <summary>Disposes the host (its resets may log too), puts the content folder back and judges the log.</summary>
-    private List<string> EndHost()
+    private HeadlessHost Start(DateTime? wallClockStart)
     {
+        var host = new HeadlessHost(DataFolder, SCREEN_WIDTH, SCREEN_HEIGHT);
+        Host = host;
+        if (wallClockStart != null) host.Clock.Set(wallClockStart.Value);
+        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        GameScenes.Register();
+        RegisterBoardScene();
+        SceneManager.LoadScene(StartupScene.NAME);
+        RunUntil(IsStartUpOver, START_UP_FRAME_LIMIT, "the start-up to open the first scene and hide the loading screen");
+        return host;
+    }
+
+    /// <summary>Disposes the host (its resets may log too) and keeps its log for the verdict.</summary>
+    private void EndHost()
+    {
+        // One host runs at a time: another one made inside the test has reset the game under it and taken its log.
+        if (!ReferenceEquals(EngineHost.Current, Host)) hostProblems.Add("another host was started during the test, so the game's state was reset under it and its log went elsewhere");
         Host.Dispose();
+        logsOfEndedHosts.AddRange(Host.Logs.Entries);
+    }
+
+    /// <summary>Ends the host, puts the content folder back, deletes the data folder and judges every host's log.</summary>
+    private List<string> EndAll()
+    {
+        EndHost();
         Application.ContentPath = previousContentPath;
-        return expectedLogs.Problems(Host.Logs.Entries);
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return [.. hostProblems, .. expectedLogs.Problems(logsOfEndedHosts)];
     }
 
     private static bool IsStartUpOver() =>

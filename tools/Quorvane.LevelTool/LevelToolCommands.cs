@@ -31,9 +31,12 @@ internal static class LevelToolCommands
             return EXIT_USAGE;
         }
         if (rest[0] == "validate") return Validate(content, output);
-        using var host = new HeadlessHost { FrameStep = PLAY_FRAME_STEP };
+        using var host = CreatePlayHost();
         return Solve(content, output, host, playAll);
     }
+
+    /// <summary>The headless host the tool plays levels on: no start-up, long frames.</summary>
+    public static HeadlessHost CreatePlayHost() => new() { FrameStep = PLAY_FRAME_STEP };
 
     public static int Validate(string content, TextWriter output)
     {

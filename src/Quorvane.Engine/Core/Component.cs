@@ -41,6 +41,7 @@ public abstract class Component
     internal bool IsAwake { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsLive { get; set; }
+    internal bool IsStartPending { get; set; }
     internal int RegistryIndex { get; set; } = -1;
 
     protected virtual void Awake()

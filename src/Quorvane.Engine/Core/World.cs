@@ -17,12 +17,17 @@ internal static class World
 
     public static int LiveCount => live.Count;
 
+    public static int PendingStartCount => pendingStart.Count;
+
     public static void Register(Component component)
     {
         if (component.RegistryIndex >= 0) return;
         component.RegistryIndex = live.Count;
         live.Add(component);
-        if (!component.IsStarted) pendingStart.Add(component);
+        // Switched off and on again before its start, it is still waiting: one entry, not one per enable.
+        if (component.IsStarted || component.IsStartPending) return;
+        component.IsStartPending = true;
+        pendingStart.Add(component);
     }
 
     public static void Unregister(Component component)
@@ -51,7 +56,7 @@ internal static class World
             try { component.InvokeStart(); }
             catch (Exception exception) { Log.Error($"{component.GetType().Name}.Start on '{component.GameObject.Name}': {exception}"); }
         }
-        pendingStart.RemoveAll(c => c.IsStarted || c.IsDestroyed);
+        DropSettledStarts();
     }
 
     public static void RunUpdate() => RunPass(Pass.Update);
@@ -70,6 +75,7 @@ internal static class World
     public static void Reset()
     {
         live.Clear();
+        foreach (var component in pendingStart) component.IsStartPending = false;
         pendingStart.Clear();
         pendingDestroy.Clear();
         iterating = 0;
@@ -114,6 +120,19 @@ internal static class World
             iterating--;
         }
         if (iterating == 0 && hasHoles) Compact();
+    }
+
+    // Started and destroyed components are done waiting; one switched off waits again when it is next switched on.
+    private static void DropSettledStarts()
+    {
+        var write = 0;
+        for (var read = 0; read < pendingStart.Count; read++)
+        {
+            var component = pendingStart[read];
+            if (component.IsStarted || component.IsDestroyed || !component.IsLive) component.IsStartPending = false;
+            else pendingStart[write++] = component;
+        }
+        pendingStart.RemoveRange(write, pendingStart.Count - write);
     }
 
     private static void Compact()

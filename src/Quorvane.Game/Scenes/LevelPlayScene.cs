@@ -32,8 +32,8 @@ public static class LevelPlayScene
         return database;
     }
 
-    /// <summary>The scene playing level <paramref name="levelNumber"/> (1-based) of <paramref name="database"/>.</summary>
-    public static SceneDefinition Create(int levelNumber, LevelDatabase database) => new(NAME, _ => Build(levelNumber, database));
+    /// <summary>The scene playing level <paramref name="levelNumber"/> (1-based) of <paramref name="database"/>, drawn in <paramref name="look"/> or the game's look.</summary>
+    public static SceneDefinition Create(int levelNumber, LevelDatabase database, TilesVisualsData? look = null) => new(NAME, _ => Build(levelNumber, database, look));
 
     /// <summary>A scene named <paramref name="name"/> playing the session's current level of the shipped levels, read when it loads.</summary>
     public static SceneDefinition ForSession(string name) =>
@@ -52,7 +52,7 @@ public static class LevelPlayScene
         return true;
     }
 
-    private static void Build(int levelNumber, LevelDatabase database)
+    private static void Build(int levelNumber, LevelDatabase database, TilesVisualsData? look = null)
     {
         PhysicsHelper.DefineLayers();
         // The start-up modules create the save, the scheduler and the sounds; opened directly, the scene brings its own.
@@ -71,7 +71,7 @@ public static class LevelPlayScene
         var controller = new GameObject("Level Controller").AddComponent<LevelController>();
         var visuals = GameTemplates.CreateVisualsData();
         visuals.tilePlatformPrefab = GameTemplates.Platform<LevelPlayPlatform>;
-        controller.visualsData = visuals;
+        controller.visualsData = look ?? visuals;
         controller.Init(database);
         if (LevelController.IsLevelLoaded) Log.Info($"{LOG_PREFIX}level {levelNumber}, {LevelController.MovesCount} moves");
 

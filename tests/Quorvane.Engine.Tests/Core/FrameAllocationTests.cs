@@ -60,4 +60,32 @@ public sealed class FrameAllocationTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal(100, Routines.RunningCount);
     }
+
+    /// <summary>Switches a component that has never started on and off within each of its own updates.</summary>
+    private sealed class Flicker : Component
+    {
+        public Component? Target;
+
+        protected internal override void Update()
+        {
+            Target!.Enabled = true;
+            Target.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_component_flickered_every_frame_before_it_ever_started_costs_nothing()
+    {
+        var never = new GameObject("never").AddComponent<Busy>();
+        never.Enabled = false;
+        new GameObject("flicker").AddComponent<Flicker>().Target = never;
+        host.RunFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, never.Ticks);
+    }
 }

@@ -135,6 +135,30 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ComponentSwitchedOnAndOffBeforeItStartedStartsOnceWhenItStaysOn()
+    {
+        var recorder = Make("a");
+        for (var i = 0; i < 300; i++)
+        {
+            recorder.Enabled = false;
+            recorder.Enabled = true;
+        }
+        recorder.Enabled = false;
+        host.RunFrames(2);
+        Assert.DoesNotContain("a:Start", journal);
+        Assert.Equal(0, World.PendingStartCount);
+
+        recorder.Enabled = true;
+        host.RunFrames(1);
+
+        Assert.Equal(1, journal.Count(e => e == "a:Start"));
+        var lastEnable = journal.LastIndexOf("a:OnEnable");
+        var start = journal.IndexOf("a:Start");
+        Assert.True(lastEnable < start && start < journal.IndexOf("a:Update"), string.Join(", ", journal.TakeLast(6)));
+        Assert.Equal(0, World.PendingStartCount);
+    }
+
+    [Fact]
     public void DestroyingParentDestroysChildrenFirstAndDetaches()
     {
         var parent = Make("p");

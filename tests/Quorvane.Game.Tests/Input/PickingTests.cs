@@ -1,32 +1,45 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Testing;
+using Quorvane.Tests.LevelSystem;
 
 namespace Quorvane.Tests.Input;
 
-public sealed class PickingTests : IDisposable
+/// <summary>
+/// Picking in the booted game: a board of the test's own whose platforms record the taps that reach
+/// them, framed by the scene's camera, with the scene's input and picking and its page controller
+/// (which can open an empty pop-up). Taps go through the pointer.
+/// </summary>
+public sealed class PickingTests : GameTest
 {
-    // Top row first: tiles (w e c x z q), a wall '#', a stopper 'o' and holes '.'.
-    private readonly PickingScene scene = new(
-        "we#x",
-        "o.cz",
-        "qwe.");
+    // What happened, in order: "touched" for each accepted tap, "click x,y" for each platform click.
+    private readonly List<string> events = new();
 
-    public void Dispose() => scene.Dispose();
+    public PickingTests()
+    {
+        var look = GameTemplates.CreateVisualsData();
+        look.tilePlatformPrefab = GameTemplates.Platform<RecordingPlatform>;
+        // Top row first: tiles (w e c x z q), a wall '#', a stopper 'o' and holes '.'.
+        OpenBoard(BoardFixture.Level("we#x", "o.cz", "qwe."), look: look);
+        AddCachedPages(BlankPopup.Cached());
+        RaycastController.OnObjectTouched += () => events.Add("touched");
+        foreach (var platform in Board.Platforms) ((RecordingPlatform)platform).Events = events;
+    }
 
     [Fact]
     public void A_tap_on_a_cell_reaches_that_cells_platform_through_whatever_stands_on_it()
     {
         var targets = new List<(Vector2Int Cell, Vector3 Point)>();
-        foreach (var platform in scene.Board.Platforms) targets.Add((platform.Position, scene.CellPoint(platform.Position, BoardLook.PLATFORM_TOP)));
+        foreach (var platform in Board.Platforms) targets.Add((platform.Position, CellPoint(platform.Position, BoardLook.PLATFORM_TOP)));
         // Players aim at the tile itself: its top stands above the platform, and the ray still has to land on that tile's cell.
-        foreach (var tile in scene.Board.Tiles) targets.Add((tile.MatrixPosition, scene.CellPoint(tile.MatrixPosition, TopOf(tile.GameObject))));
+        foreach (var tile in Board.Tiles) targets.Add((tile.MatrixPosition, CellPoint(tile.MatrixPosition, TopOf(tile.GameObject))));
 
         foreach (var (cell, point) in targets)
         {
-            scene.Events.Clear();
-            scene.Tap(point);
+            events.Clear();
+            Host.TapWorldPoint(point);
 
-            Assert.Equal(new[] { "touched", PickingScene.Click(cell) }, scene.Events);
+            Assert.Equal(new[] { "touched", RecordingPlatform.Click(cell) }, events);
         }
     }
 
@@ -37,17 +50,17 @@ public sealed class PickingTests : IDisposable
     {
         new GameObject("Second Game").AddComponent<RaycastController>();
         var cell = new Vector2Int(2, 1);
-        var point = scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP));
-        if (heldFrames == 0) scene.Host.Pointer.Click(point);
+        var point = Host.ScreenPointOf(CellPoint(cell, BoardLook.PLATFORM_TOP));
+        if (heldFrames == 0) Host.Pointer.Click(point);
         else
         {
-            scene.Host.Pointer.Press(point);
-            scene.Host.RunFrames(heldFrames);
-            scene.Host.Pointer.Release();
+            Host.Pointer.Press(point);
+            Host.RunFrames(heldFrames);
+            Host.Pointer.Release();
         }
-        scene.Host.RunFrames(2);
+        Host.RunFrames(2);
 
-        Assert.Equal(new[] { "touched", PickingScene.Click(cell) }, scene.Events);
+        Assert.Equal(new[] { "touched", RecordingPlatform.Click(cell) }, events);
     }
 
     public static TheoryData<string> RefusedTaps() => ["popup open", "input off", "over UI", "hole", "off the board", "blocker in front"];
@@ -57,64 +70,64 @@ public sealed class PickingTests : IDisposable
     public void Taps_that_are_not_accepted_touch_nothing(string situation)
     {
         var cell = new Vector2Int(2, 1);
-        var target = scene.CellPoint(cell, BoardLook.PLATFORM_TOP);
+        var target = CellPoint(cell, BoardLook.PLATFORM_TOP);
         switch (situation)
         {
-            case "popup open": PickingScene.OpenPopup(); break;
+            case "popup open": UIController.ShowPage<BlankPopup>(); break;
             case "input off": RaycastController.Disable(); break;
             case "over UI": CoverScreenWithUI(); break;
-            case "hole": target = scene.CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP); break;
-            case "off the board": target = scene.CellPoint(new Vector2Int(-3, 1), BoardLook.PLATFORM_TOP); break;
+            case "hole": target = CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP); break;
+            case "off the board": target = CellPoint(new Vector2Int(-3, 1), BoardLook.PLATFORM_TOP); break;
             case "blocker in front": PlaceBlockerAbove(target); break;
         }
 
-        scene.Tap(target);
+        Host.TapWorldPoint(target);
 
-        Assert.Empty(scene.Events);
+        Assert.Empty(events);
     }
 
     [Fact]
     public void An_armed_power_up_takes_the_tap_with_the_exact_hit_point_instead_of_the_platform()
     {
         var cell = new Vector2Int(0, 0);
-        var screen = scene.Host.ScreenPointOf(scene.CellPoint(cell, BoardLook.PLATFORM_TOP) + new Vector3(0.13f, 0f, -0.1f));
+        var screen = Host.ScreenPointOf(CellPoint(cell, BoardLook.PLATFORM_TOP) + new Vector3(0.13f, 0f, -0.1f));
         var powerUp = new GameObject("Hammer").AddComponent<RecordingPowerUp>();
         PUController.SelectedPU = powerUp;
 
-        scene.Host.Tap(screen);
+        Host.Tap(screen);
 
-        Assert.Equal(new[] { "touched" }, scene.Events);
+        Assert.Equal(new[] { "touched" }, events);
         var (clickable, point) = Assert.Single(powerUp.Applied);
         Assert.Equal(cell, Assert.IsAssignableFrom<PlatformBehavior>(clickable).Position);
         // Where the pointer's ray meets the platform's top face, worked out without the physics query.
-        var ray = scene.Camera.ScreenPointToRay(screen);
+        var ray = Camera.Main!.ScreenPointToRay(screen);
         var expected = ray.Origin + ray.Direction * ((BoardLook.PLATFORM_TOP - ray.Origin.Y) / ray.Direction.Y);
         Assert.True(Vector3.Distance(expected, point) < 1e-3f, $"hit {point}, expected {expected}");
         Assert.Null(PUController.SelectedPU);
 
-        scene.Host.Tap(screen);
+        Host.Tap(screen);
 
-        Assert.Equal(new[] { "touched", "touched", PickingScene.Click(cell) }, scene.Events);
+        Assert.Equal(new[] { "touched", "touched", RecordingPlatform.Click(cell) }, events);
         Assert.Single(powerUp.Applied);
     }
 
     [Fact]
     public void Frames_with_the_pointer_held_or_a_tap_on_a_hole_allocate_nothing()
     {
-        var hole = scene.Host.ScreenPointOf(scene.CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP));
-        foreach (var tile in scene.Board.Tiles) tile.GetComponent<AnimatorTileMovement>()!.PlayMovementAnimation();
-        scene.Host.Tap(hole);
-        scene.Host.RunFrames(5);
+        var hole = Host.ScreenPointOf(CellPoint(new Vector2Int(1, 1), BoardLook.PLATFORM_TOP));
+        foreach (var tile in Board.Tiles) tile.GetComponent<AnimatorTileMovement>()!.PlayMovementAnimation();
+        Host.Tap(hole);
+        Host.RunFrames(5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Pointer.Press(hole);
-        scene.Host.RunFrames(10);
-        scene.Host.Pointer.Release();
-        scene.Host.RunFrames(2);
+        Host.Pointer.Press(hole);
+        Host.RunFrames(10);
+        Host.Pointer.Release();
+        Host.RunFrames(2);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Empty(scene.Events);
+        Assert.Empty(events);
     }
 
     [Fact]
@@ -135,14 +148,17 @@ public sealed class PickingTests : IDisposable
     [Fact]
     public void Without_a_click_action_the_input_controller_logs_and_no_tap_is_read()
     {
-        InputController.UnloadStatic();
+        ExpectLog("[Input]: The input action \"Click\" is missing.");
         new GameObject("Broken Input").AddComponent(new InputController { inputActions = new InputActionAsset(new InputAction(InputActionAsset.POINT_ACTION, InputActionBinding.PointerPosition)) });
 
-        scene.Tap(scene.CellPoint(new Vector2Int(2, 1), BoardLook.PLATFORM_TOP));
+        Host.TapWorldPoint(CellPoint(new Vector2Int(2, 1), BoardLook.PLATFORM_TOP));
 
-        Assert.Contains(scene.Host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message == "[Input]: The input action \"Click\" is missing.");
-        Assert.Empty(scene.Events);
+        Assert.Contains(Host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message == "[Input]: The input action \"Click\" is missing.");
+        Assert.Empty(events);
     }
+
+    /// <summary>World centre of a cell at the given height.</summary>
+    private Vector3 CellPoint(Vector2Int cell, float y) => Board.LevelTransform.TransformPoint(Board.GetPosition(cell)) with { Y = y };
 
     /// <summary>World height of the highest point any renderer of the object draws.</summary>
     private static float TopOf(GameObject content)

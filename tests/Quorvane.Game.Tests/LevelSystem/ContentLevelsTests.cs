@@ -1,12 +1,13 @@
-using Quorvane.Tests.PlayThrough;
+using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
 public sealed class ContentLevelsTests : IDisposable
 {
-    private readonly PlayHost play = new();
+    // The level tool's own host: its searches play there, not in a booted game.
+    private readonly HeadlessHost host = LevelToolCommands.CreatePlayHost();
 
-    public void Dispose() => play.Dispose();
+    public void Dispose() => host.Dispose();
 
     private static string RepoContent() =>
         LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above the test folder");
@@ -16,7 +17,7 @@ public sealed class ContentLevelsTests : IDisposable
     {
         var report = new StringWriter();
 
-        var exit = LevelToolCommands.Solve(RepoContent(), report, play.Host);
+        var exit = LevelToolCommands.Solve(RepoContent(), report, host);
 
         Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
         var loaded = LevelFileLoader.Load(RepoContent());
@@ -33,7 +34,7 @@ public sealed class ContentLevelsTests : IDisposable
         for (var i = 0; i < loaded.Levels.Count; i++)
         {
             var level = loaded.Levels[i];
-            var solution = SolverSupport.FindUnsupported(level) == null ? LevelToolCommands.SolveOnModel(level) : LevelToolCommands.SolveByPlaying(play.Host, level);
+            var solution = SolverSupport.FindUnsupported(level) == null ? LevelToolCommands.SolveOnModel(level) : LevelToolCommands.SolveByPlaying(host, level);
             if (solution.MinimumTaps is not { } fewest || level.moves - fewest < MIN_SLACK) tight.Add($"{loaded.LevelFiles[i]}: budget {level.moves}, fewest {solution.MinimumTaps}");
         }
 
@@ -59,7 +60,7 @@ public sealed class ContentLevelsTests : IDisposable
         level.moves = budget;
 
         var modelled = LevelToolCommands.SolveOnModel(level);
-        var played = LevelToolCommands.SolveByPlaying(play.Host, level);
+        var played = LevelToolCommands.SolveByPlaying(host, level);
 
         Assert.True(fewest == modelled.MinimumTaps, $"{name}, model: {modelled.MinimumTaps}");
         Assert.True(fewest == played.MinimumTaps, $"{name}, play: {played.MinimumTaps}");
@@ -77,7 +78,7 @@ public sealed class ContentLevelsTests : IDisposable
             Assert.Null(SolverSupport.FindUnsupported(level));
 
             var modelled = LevelToolCommands.SolveOnModel(level);
-            var played = LevelToolCommands.SolveByPlaying(play.Host, level);
+            var played = LevelToolCommands.SolveByPlaying(host, level);
 
             Assert.True(modelled.MinimumTaps != null && modelled.MinimumTaps == played.MinimumTaps, $"{loaded.LevelFiles[i]}: model {modelled.MinimumTaps}, play {played.MinimumTaps}");
         }
@@ -118,7 +119,7 @@ public sealed class ContentLevelsTests : IDisposable
     [MemberData(nameof(RotatorRings))]
     public void Validate_refuses_a_rotator_whose_ring_leaves_the_board(string name, string[] rows, string? error)
     {
-        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectScene.Level(rows)));
+        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectBoards.Level(rows)));
 
         Assert.True((error == null ? LevelToolCommands.EXIT_OK : LevelToolCommands.EXIT_FAILED) == exit, $"{name}: {report}");
         if (error != null) Assert.Contains("error: " + error, report);

@@ -6,12 +6,15 @@ namespace Quorvane.Tests.PlayThrough;
 /// The feature levels played to a win the way a player would: the level tool finds a winning tap
 /// order, then the level is built from the drawn templates in a scene with the game's camera and
 /// input, and each tap lands on the screen point of the cell's platform so the raycast picks it.
+/// It plays on the tool's host rather than in a booted game: the answer comes from the tool's search,
+/// which runs on a host of its own, and only one host runs at a time.
 /// </summary>
 public sealed class FeatureLevelPlayThroughTests : IDisposable
 {
-    private readonly PlayHost play = new();
+    // The level tool's own host: its searches play there, not in a booted game.
+    private readonly HeadlessHost host = LevelToolCommands.CreatePlayHost();
 
-    public void Dispose() => play.Dispose();
+    public void Dispose() => host.Dispose();
 
     public static TheoryData<string> FeatureLevels()
     {
@@ -26,10 +29,9 @@ public sealed class FeatureLevelPlayThroughTests : IDisposable
     public void A_feature_level_is_won_by_tapping_the_solvers_cells_on_screen(string file)
     {
         var level = LevelOf(file);
-        var solution = LevelToolCommands.SolveByPlaying(play.Host, level);
+        var solution = LevelToolCommands.SolveByPlaying(host, level);
         Assert.True(solution.MinimumTaps != null, $"{file}: no solution to play");
 
-        var host = play.Host;
         host.FrameStep = HeadlessHost.DEFAULT_FRAME_STEP;
         var player = new LevelPlayer(host, level, PlayTemplates.Game());
         var input = new GameObject("Game");

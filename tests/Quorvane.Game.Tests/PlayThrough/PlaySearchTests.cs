@@ -4,9 +4,10 @@ namespace Quorvane.Tests.PlayThrough;
 
 public sealed class PlaySearchTests : IDisposable
 {
-    private readonly PlayHost play = new();
+    // The level tool's own host: its searches play there, not in a booted game.
+    private readonly HeadlessHost host = LevelToolCommands.CreatePlayHost();
 
-    public void Dispose() => play.Dispose();
+    public void Dispose() => host.Dispose();
 
     public static TheoryData<string, string[], int, int?> FeaturePuzzles => new()
     {
@@ -31,7 +32,7 @@ public sealed class PlaySearchTests : IDisposable
     [MemberData(nameof(FeaturePuzzles))]
     public void Playing_the_game_finds_the_fewest_taps(string name, string[] rows, int budget, int? fewest)
     {
-        var result = LevelToolCommands.SolveByPlaying(play.Host, PlayBoards.Level(budget, rows));
+        var result = LevelToolCommands.SolveByPlaying(host, PlayBoards.Level(budget, rows));
 
         Assert.True(fewest == result.MinimumTaps, $"{name}: {result.MinimumTaps}");
         Assert.False(result.GaveUp, name);
@@ -41,7 +42,7 @@ public sealed class PlaySearchTests : IDisposable
     [Fact]
     public void A_search_past_its_tap_limit_gives_up_instead_of_answering()
     {
-        var result = LevelToolCommands.SolveByPlaying(play.Host, PlayBoards.Level(10, ". w .", "w wi2 w", ". w ."), tapLimit: 4);
+        var result = LevelToolCommands.SolveByPlaying(host, PlayBoards.Level(10, ". w .", "w wi2 w", ". w ."), tapLimit: 4);
 
         Assert.True(result.GaveUp);
         Assert.Null(result.MinimumTaps);
@@ -52,7 +53,7 @@ public sealed class PlaySearchTests : IDisposable
     public void The_state_key_ignores_which_tile_went_first_but_not_an_ice_turn()
     {
         // Column 0: stoppers above and below a double rotator; turning it swaps them and changes nothing but the ice.
-        var player = new LevelPlayer(play.Host, PlayBoards.Level(20, "o w w", "D0 . wi4", "o . ."), PlayTemplates.Solver());
+        var player = new LevelPlayer(host, PlayBoards.Level(20, "o w w", "D0 . wi4", "o . ."), PlayTemplates.Solver());
         player.Tap(new Vector2Int(1, 2));
         player.Tap(new Vector2Int(2, 2));
         var oneOrder = player.StateKey;
@@ -72,7 +73,7 @@ public sealed class PlaySearchTests : IDisposable
     [Fact]
     public void Only_tiles_that_take_a_tap_and_objects_that_act_on_one_are_offered()
     {
-        var player = new LevelPlayer(play.Host, PlayBoards.Level(20, "w wi1 o", "D0 # wk1", "o K ."), PlayTemplates.Solver());
+        var player = new LevelPlayer(host, PlayBoards.Level(20, "w wi1 o", "D0 # wk1", "o K ."), PlayTemplates.Solver());
         var cells = new List<Vector2Int>();
 
         player.CollectTaps(cells);
@@ -85,7 +86,7 @@ public sealed class PlaySearchTests : IDisposable
     public void A_tile_a_turn_set_down_in_a_hole_is_not_offered_since_no_tap_reaches_it()
     {
         // The rotator carries the tile above it into the hole below, a cell without a platform.
-        var player = new LevelPlayer(play.Host, PlayBoards.Level(20, "w", "D0", "."), PlayTemplates.Solver());
+        var player = new LevelPlayer(host, PlayBoards.Level(20, "w", "D0", "."), PlayTemplates.Solver());
         player.Tap(new Vector2Int(0, 1));
         var cells = new List<Vector2Int>();
 

@@ -29,9 +29,10 @@ public sealed partial class LevelPlaySceneTests
     [MemberData(nameof(BoardEnds))]
     public void A_level_ends_once_with_the_right_result_however_its_last_trips_end(string name, string[] rows, int moves, string taps, bool won, int tilesLeft)
     {
-        var level = ObjectScene.Level(rows);
+        var level = ObjectBoards.Level(rows);
         level.moves = moves;
-        var hud = Open(1, BoardDatabase(level));
+        OpenBoard(level);
+        var hud = Hud();
 
         Play(taps);
 
@@ -61,7 +62,7 @@ public sealed partial class LevelPlaySceneTests
     public void A_tile_blown_up_mid_slide_does_not_collect_the_key_it_was_sliding_onto()
     {
         // The lower tile runs onto the bomb while the one beside it is sliding towards the key.
-        Open(1, BoardDatabase(ObjectScene.Level(".#.", ".0.", ".k.", "bw.", "0..", "w.w")));
+        OpenBoard(ObjectBoards.Level(".#.", ".0.", ".k.", "bw.", "0..", "w.w"));
         var board = LevelController.LevelRepresentation!;
         var key = (KeyInteractableObjectBehavior)board.InteractablesGrid.Get(1, 3)!;
         var bouncer = board.TilesGrid.Get(1, 2)!;
@@ -75,13 +76,6 @@ public sealed partial class LevelPlaySceneTests
         Assert.False(key.isKeyCollected);
         Assert.Equal(0, GameController.GameCompleteCalls + GameController.GameOverCalls);
     }
-
-    private static LevelDatabase BoardDatabase(LevelData level) => new(new SeededUniformRandom(1))
-    {
-        levels = [level],
-        effects = EffectTemplates.CreateEffects(),
-        interactableObjects = InteractableObjectTemplates.CreateRecords(),
-    };
 
     private void Play(string taps)
     {
@@ -97,8 +91,6 @@ public sealed partial class LevelPlaySceneTests
         }
     }
 
-    private void RunUntilStill() => Host.RunUntil(() => !LevelController.IsAnyTileMoving(), 1200, "the tiles to come to rest");
-
     private void AssertEndedOnce(string name, LevelPlayHud hud, bool won, int tilesLeft)
     {
         RunUntilStill();
@@ -112,16 +104,6 @@ public sealed partial class LevelPlaySceneTests
         Assert.Equal(tilesLeft, LevelController.LevelRepresentation!.Tiles.Count);
         Assert.Equal(0, LevelController.MovesCount);
         Assert.False(RaycastController.IsActive, $"{name}: taps still on");
-    }
-
-    // A board of the test's own, in its own level-play scene beside the game's.
-    private LevelPlayHud Open(int levelNumber, LevelDatabase database)
-    {
-        SceneManager.Register(LevelPlayScene.Create(levelNumber, database));
-        SceneManager.LoadScene(LevelPlayScene.NAME);
-        Host.RunFrames(2);
-        Assert.True(LevelController.IsLevelLoaded);
-        return Hud();
     }
 
     private int Lines(string start)

@@ -115,7 +115,7 @@ public sealed partial class LevelPlaySceneTests : GameTest
             Directory.Delete(content, recursive: true);
         }
         Assert.Empty(loaded.Errors);
-        Open(1, new LevelDatabase(new SeededUniformRandom(1)) { levels = [.. loaded.Levels] });
+        OpenBoard(Assert.Single(loaded.Levels));
 
         var board = LevelController.LevelRepresentation!;
         Assert.Equal(side * side, board.Platforms.Count);

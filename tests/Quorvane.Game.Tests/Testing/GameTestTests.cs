@@ -34,6 +34,37 @@ public sealed class GameTestTests
         else Assert.Contains(failure, Assert.IsType<GameTestFailure>(thrown).Message);
     }
 
+    [Fact]
+    public void A_restart_boots_again_on_the_same_folder_and_clock_and_the_first_hosts_log_still_counts()
+    {
+        var game = new Game();
+        var first = game.Host;
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        var now = game.Clock.UtcNow;
+        Log.Warning("[Probe]: before the restart");
+
+        game.Restart();
+
+        Assert.NotSame(first, game.Host);
+        Assert.Equal(game.DataFolder, game.Host.DataFolderPath);
+        Assert.Equal(now, game.Clock.UtcNow);
+        Assert.Equal(GameConsts.SCENE_MENU, SceneManager.ActiveScene.Name);
+        var thrown = Record.Exception(game.Dispose);
+        Assert.Equal("The log has problems:\nunexpected warning: [Probe]: before the restart", Assert.IsType<GameTestFailure>(thrown).Message);
+        Assert.False(Directory.Exists(game.DataFolder));
+    }
+
+    [Fact]
+    public void A_second_host_started_inside_the_test_fails_it()
+    {
+        var game = new Game();
+        new HeadlessHost().Dispose();
+
+        var thrown = Record.Exception(game.Dispose);
+
+        Assert.Contains("another host was started during the test", Assert.IsType<GameTestFailure>(thrown).Message);
+    }
+
     [Theory]
     [InlineData("Play")]
     [InlineData("Play Button")]

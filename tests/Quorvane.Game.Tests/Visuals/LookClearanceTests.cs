@@ -5,20 +5,20 @@ using Quorvane.Tests.LevelSystem;
 namespace Quorvane.Tests.Visuals;
 
 /// <summary>Parts that share a cell with a tile must not sink into it or spill past what carries them.</summary>
-public sealed class LookClearanceTests
+public sealed class LookClearanceTests : BoardTest
 {
     [Fact]
     public void A_hovering_key_stays_above_the_top_of_a_tile_sliding_over_its_cell()
     {
-        using var scene = new ObjectScene("k", "w");
-        var tileTop = Top(scene.Tile(0, 0)!.GameObject);
-        var key = scene.Object(0, 1)!.GameObject.Transform.Find("Flying Key/Model")!.GameObject;
+        OpenBoard(ObjectBoards.Level("k", "w"));
+        var tileTop = Top(Tile(0, 0)!.GameObject);
+        var key = Object(0, 1)!.GameObject.Transform.Find("Flying Key/Model")!.GameObject;
 
         // A little over one hover period, so the lowest point of the bob is seen.
         var lowest = float.MaxValue;
         for (var frame = 0; frame < 110; frame++)
         {
-            scene.Host.RunFrames(1);
+            Host.RunFrames(1);
             foreach (var renderer in key.GetComponentsInChildren<MeshRenderer>())
                 lowest = MathF.Min(lowest, WorldBounds(renderer).Min.Y);
         }
@@ -29,7 +29,6 @@ public sealed class LookClearanceTests
     [Fact]
     public void The_key_count_lies_on_the_padlock_face_and_fits_inside_it()
     {
-        using var host = new HeadlessHost();
         var visuals = EffectTemplates.ChainVisuals(new GameObject("Tile").Transform);
         var body = WorldBounds(visuals.LockObject!.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!);
         var label = visuals.AmountText!;

@@ -3,7 +3,7 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class LevelBuildTests
+public sealed class LevelBuildTests : BoardTest
 {
     [Fact]
     public void Building_a_level_announces_it_in_order_and_frames_it()
@@ -12,21 +12,26 @@ public sealed class LevelBuildTests
         var level = BoardFixture.Level("ww", "w.");
         level.moves = 7;
 
-        using var play = new PlayFixture(level, addToScene: AddCamera, beforeInit: () =>
-        {
-            LevelController.InvokeOrWait(() => heard.Add($"loaded, {LevelController.MovesCount} moves"));
-            LevelController.LevelScenarioChanged += scenario => heard.Add(scenario.ToString());
-            AnalyticsController.EventFired += (type, data) => heard.Add($"{type}: {data}");
-            LevelController.MovesCountChanged += count => heard.Add($"moves {count}");
-        });
+        // The booted level is left first, as its scene is, so the new one is awaited.
+        LevelController.Controller!.UnloadLevel();
+        var chainInits = ChainManager.InitCount;
+        LevelController.InvokeOrWait(() => heard.Add($"loaded, {LevelController.MovesCount} moves"));
+        LevelController.LevelScenarioChanged += scenario => heard.Add(scenario.ToString());
+        AnalyticsController.EventFired += (type, data) => heard.Add($"{type}: {data}");
+        LevelController.MovesCountChanged += count => heard.Add($"moves {count}");
+
+        OpenPlainBoard(level);
 
         Assert.Equal(["loaded, 7 moves", "LevelStarted", "LevelStatus: LevelStarted 0"], heard);
         Assert.True(LevelController.IsLevelLoaded);
         Assert.Same(level, ActiveSession.Current.LevelData);
         Assert.False(ActiveSession.Current.FirstStart);
-        Assert.Equal(1, ChainManager.InitCount);
+        Assert.Equal(chainInits + 1, ChainManager.InitCount);
         Assert.Equal(("Level 0001", "Levels", ""), SavePresets.LastRequest);
-        Assert.Equal(play.Board.LevelBounds.Center + new Vector3(0f, 18f, -11.2f), Camera.Main!.Transform.Position);
+        // Framed from the camera controller's angle: the camera stands on its offset line from the board's centre.
+        var camera = Camera.Main!;
+        var fromCentre = Vector3.Normalize(camera.Transform.Position - Board.LevelBounds.Center);
+        Assert.True(Vector3.Distance(Vector3.Normalize(camera.GetComponent<CameraController>()!.offset), fromCentre) < 1e-4f, $"camera seen from the centre along {fromCentre}");
 
         var now = new List<string>();
         LevelController.InvokeOrWait(() => now.Add("at once"));
@@ -38,9 +43,9 @@ public sealed class LevelBuildTests
     [InlineData(12344, "Level 12345")]
     public void Preset_name_counts_from_one_with_at_least_four_digits(int displayed, string name)
     {
-        using var play = new PlayFixture(BoardFixture.Level("w"));
+        OpenPlainBoard(BoardFixture.Level("w"));
 
-        play.Controller.LoadLevel(displayed, 0, false);
+        LevelController.Controller!.LoadLevel(displayed, 0, false);
 
         Assert.Equal((name, "Levels", ""), SavePresets.LastRequest);
     }
@@ -48,13 +53,13 @@ public sealed class LevelBuildTests
     [Fact]
     public void Unloading_forgets_the_level_and_its_waiting_listeners()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w"));
-        play.Controller.UnloadLevel();
+        OpenPlainBoard(BoardFixture.Level("w"));
+        LevelController.Controller!.UnloadLevel();
         var called = 0;
         LevelController.InvokeOrWait(() => called++);
-        play.Controller.UnloadLevel();
+        LevelController.Controller!.UnloadLevel();
 
-        play.Controller.LoadLevel(0, 0, false);
+        LevelController.Controller!.LoadLevel(0, 0, false);
 
         Assert.True(LevelController.IsLevelLoaded);
         Assert.Equal(1, called);
@@ -63,14 +68,14 @@ public sealed class LevelBuildTests
     [Fact]
     public void Won_level_updates_the_level_record_and_asks_for_a_save()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w"));
+        OpenPlainBoard(BoardFixture.Level("w"));
         var save = ActiveSession.Current.Save;
         save.DisplayLevelIndex = 3;
         save.RealLevelIndex = 2;
         save.IsPlayingRandomLevel = true;
         save.LastPlayerLevelIndex = 2;
 
-        play.Controller.OnGameCompleted();
+        LevelController.Controller!.OnGameCompleted();
 
         Assert.Equal((false, -1, 2), (save.IsPlayingRandomLevel, save.LastPlayerLevelIndex, save.CompletedLevelIndex));
     }
@@ -78,12 +83,13 @@ public sealed class LevelBuildTests
     [Fact]
     public void Missing_database_is_logged_and_nothing_is_built()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w"));
-        LevelController.UnloadStatic();
+        ExpectLog("Level database is not set.");
+        // The next scene's controller comes without its database after the level was left.
+        LevelController.Controller!.UnloadLevel();
 
-        play.Controller.Init(null);
+        new GameObject("Level Controller").AddComponent<LevelController>().Init(null);
 
-        Assert.True(play.Host.Logs.Contains("Level database is not set. Please check the Game Data scriptable object.", LogLevel.Error));
+        Assert.True(Host.Logs.Contains("Level database is not set. Please check the Game Data scriptable object.", LogLevel.Error));
         Assert.False(LevelController.IsLevelLoaded);
     }
 
@@ -91,13 +97,5 @@ public sealed class LevelBuildTests
     public void Level_status_reads_as_scenario_and_index()
     {
         Assert.Equal("LevelCompleted 4", new LevelStatusAnalyticsData(LevelScenario.LevelCompleted, 4).ToString());
-    }
-
-    private static void AddCamera(GameObject gameObject)
-    {
-        var camera = gameObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.IsMain = true;
-        gameObject.AddComponent<CameraController>();
     }
 }

@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class LevelPlayTests
+public sealed class LevelPlayTests : BoardTest
 {
     public static TheoryData<int> ShippedLevels => new() { 0, 7, 19 };
 
@@ -13,15 +13,15 @@ public sealed class LevelPlayTests
         var content = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory)!;
         var level = LevelFileLoader.Load(content).Levels[index];
         var solution = new LevelSolver(level).Solve();
-        using var play = new PlayFixture(level);
+        OpenPlainBoard(level);
 
         foreach (var cell in solution.Taps)
         {
-            play.Tap(cell.X, cell.Y);
-            play.RunUntilStill();
+            Click(cell.X, cell.Y);
+            RunUntilStill();
         }
 
-        Assert.Empty(play.Board.Tiles);
+        Assert.Empty(Board.Tiles);
         Assert.Equal(level.moves - solution.Taps.Count, LevelController.MovesCount);
         Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
@@ -31,19 +31,19 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level("#", "0", "w");
         level.moves = 1;
-        using var play = new PlayFixture(level);
-        var tile = play.Tile(0, 0);
+        OpenPlainBoard(level);
+        var tile = TileAt(0, 0);
 
-        play.Tap(0, 0);
-        play.Host.RunFrames(PlayFixture.FRAMES_PER_FORWARD_STEP - 1);
+        Click(0, 0);
+        Host.RunFrames(FRAMES_PER_STEP - 1);
         Assert.Equal(0, GameController.GameOverCalls);
-        play.Host.RunFrames(1);
+        Host.RunFrames(1);
 
         Assert.Equal(1, GameController.GameOverCalls);
         Assert.True(GameController.LastGameOverAllowsRevive);
         Assert.Equal(0.5f, GameController.LastGameOverDelay);
         Assert.True(tile.IsMoving);
-        play.RunUntilStill();
+        RunUntilStill();
         Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
 
@@ -52,12 +52,12 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level("0", "w");
         level.moves = 1;
-        using var play = new PlayFixture(level);
+        OpenPlainBoard(level);
 
-        play.Tap(0, 0);
+        Click(0, 0);
         Assert.Equal(0, LevelController.MovesCount);
         Assert.Equal(0, GameController.GameCompleteCalls);
-        play.RunUntilStill();
+        RunUntilStill();
 
         Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
@@ -79,13 +79,13 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level(stop + "w", "0.", "w.");
         level.moves = 2;
-        using var play = new PlayFixture(level);
+        OpenPlainBoard(level);
 
-        play.Tap(0, 0);
-        play.Tap(1, 2);
-        play.Host.RunFrames(PlayFixture.FRAMES_PER_FORWARD_STEP);
+        Click(0, 0);
+        Click(1, 2);
+        Host.RunFrames(FRAMES_PER_STEP);
         Assert.Equal(0, GameController.GameCompleteCalls + GameController.GameOverCalls);
-        play.RunUntilStill();
+        RunUntilStill();
 
         Assert.Equal((complete, over), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
@@ -96,14 +96,14 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level("o", "0", "w", "w");
         level.moves = 1;
-        using var play = new PlayFixture(level);
+        OpenPlainBoard(level);
 
-        play.Tap(0, 1);
-        play.Host.RunFrames(2 * PlayFixture.FRAMES_PER_FORWARD_STEP - 1);
+        Click(0, 1);
+        Host.RunFrames(2 * FRAMES_PER_STEP - 1);
         Assert.Equal(0, GameController.GameOverCalls);
-        play.Host.RunFrames(1);
+        Host.RunFrames(1);
         Assert.Equal(1, GameController.GameOverCalls);
-        play.RunUntilStill();
+        RunUntilStill();
 
         Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
     }
@@ -114,7 +114,7 @@ public sealed class LevelPlayTests
         // The stop trip's tap takes the last move and loses at once; its arrival must not lose again.
         { "the other heads for a stop", ["w", "x", "3", "3", "o"], 0, 4, 0, 0, 3 },
         // The bounce's outward check finds a move left; the leaving tile takes it and leaves while the bounce returns.
-        { "the other bounces home", ["#.", "0.", "0.", "0.", "wx"], 0, 0, 3 * PlayFixture.FRAMES_PER_FORWARD_STEP + 1, 1, 0 },
+        { "the other bounces home", ["#.", "0.", "0.", "0.", "wx"], 0, 0, 3 * FRAMES_PER_STEP + 1, 1, 0 },
     };
 
     [Theory]
@@ -123,12 +123,12 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level(rows);
         level.moves = 2;
-        using var play = new PlayFixture(level);
+        OpenPlainBoard(level);
 
-        play.Tap(firstX, firstY);
-        play.Host.RunFrames(frames);
-        play.Tap(secondX, secondY);
-        play.RunUntilStill();
+        Click(firstX, firstY);
+        Host.RunFrames(frames);
+        Click(secondX, secondY);
+        RunUntilStill();
 
         Assert.True((0, 1) == (GameController.GameCompleteCalls, GameController.GameOverCalls), name);
     }
@@ -136,20 +136,20 @@ public sealed class LevelPlayTests
     [Fact]
     public void Leaving_tile_destroyed_on_its_way_out_neither_counts_again_nor_ends_the_level_again()
     {
-        using var play = new PlayFixture(BoardFixture.Level("0", "w"));
-        var tile = play.Tile(0, 0);
+        OpenPlainBoard(BoardFixture.Level("0", "w"));
+        var tile = TileAt(0, 0);
         var collected = 0;
         tile.Collected += () => collected++;
 
-        play.Tap(0, 0);
-        play.Host.RunFrames(10);
+        Click(0, 0);
+        Host.RunFrames(10);
         // A destroyer that empties the board collects the tile and wins the level itself; the game then ends the level.
         tile.OnTileCollected();
         LevelController.OnTileDestructed(tile);
         GameController.GameComplete();
-        play.Controller.HandleGameEnd();
+        LevelController.Controller!.HandleGameEnd();
         // The tile is off the list, so the trip is waited out by frames.
-        play.Host.RunFrames(3 * PlayFixture.FRAMES_PER_FORWARD_STEP);
+        Host.RunFrames(3 * FRAMES_PER_STEP);
 
         Assert.Equal(1, collected);
         Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
@@ -160,14 +160,14 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level("#", "0", "w", "w");
         level.moves = 1;
-        using var play = new PlayFixture(level);
+        OpenPlainBoard(level);
 
-        play.Tap(0, 1);
-        play.RunUntilStill();
+        Click(0, 1);
+        RunUntilStill();
         Assert.Equal(1, GameController.GameOverCalls);
-        play.Controller.OnRevived(false, 1);
-        play.Tap(0, 1);
-        play.RunUntilStill();
+        LevelController.Controller!.OnRevived(false, 1);
+        Click(0, 1);
+        RunUntilStill();
 
         Assert.Equal(2, GameController.GameOverCalls);
     }
@@ -185,15 +185,15 @@ public sealed class LevelPlayTests
     [MemberData(nameof(Taps))]
     public void Tap_goes_to_the_tile_or_else_to_the_object_of_the_cell(string name, int x, int y, bool haptic, int taken)
     {
-        using var play = new PlayFixture(BoardFixture.Level("x.", "o#", "w#"));
+        OpenPlainBoard(BoardFixture.Level("x.", "o#", "w#"));
         // The top tile comes to rest on the stopper, sharing its cell, and is made untappable.
-        play.Tap(0, 2);
-        play.RunUntilStill();
-        ListeningEffect.AddTo(play.Tile(0, 1)).clickable = false;
+        Click(0, 2);
+        RunUntilStill();
+        ListeningEffect.AddTo(TileAt(0, 1)).clickable = false;
         var haptics = RecordingHaptics.Install();
         var start = LevelController.MovesCount;
 
-        play.Tap(x, y);
+        Click(x, y);
 
         Assert.True(haptic == haptics.LastWas(Haptic.HAPTIC_LIGHT), name);
         Assert.Equal(taken, start - LevelController.MovesCount);
@@ -204,43 +204,44 @@ public sealed class LevelPlayTests
     {
         var level = BoardFixture.Level("#", "w", "w");
         level.moves = 1;
-        using var play = new PlayFixture(level);
-        var heard = ListeningEffect.AddTo(play.Tile(0, 0));
+        OpenPlainBoard(level);
+        var heard = ListeningEffect.AddTo(TileAt(0, 0));
         var counts = new List<int>();
         LevelController.MovesCountChanged += counts.Add;
 
-        play.Tap(0, 0);
-        play.Tap(0, 1);
+        Click(0, 0);
+        Click(0, 1);
         LevelController.ConsumeMove();
         Assert.Equal([0], counts);
         Assert.Equal(0, LevelController.MovesCount);
-        Assert.False(play.Tile(0, 1).IsMoving);
+        Assert.False(TileAt(0, 1).IsMoving);
 
-        play.Controller.HandleGameEnd();
+        // The bounce in front spent the last move at once: the scene has ended the level and turned taps off.
+        Assert.Equal(1, GameController.GameOverCalls);
         Assert.False(RaycastController.IsActive);
-        play.Controller.OnRevived(false, 10);
+        LevelController.Controller!.OnRevived(false, 10);
 
         Assert.Equal(10, LevelController.MovesCount);
         Assert.Equal([0, 10], counts);
         Assert.True(RaycastController.IsActive);
         Assert.Equal(["started Blocked (0, 0)", "ended", "revived"], heard.Heard);
-        play.Tap(0, 1);
+        Click(0, 1);
         Assert.Equal(9, LevelController.MovesCount);
     }
 
     [Fact]
     public void Destroyed_tile_leaves_the_board_and_the_others_hear_of_it()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w", "w"));
-        var doomed = play.Tile(0, 1);
-        var survivor = play.Tile(0, 0);
+        OpenPlainBoard(BoardFixture.Level("w", "w"));
+        var doomed = TileAt(0, 1);
+        var survivor = TileAt(0, 0);
         var heard = new List<LevelTileBehavior>();
         survivor.ApplyEffect(new GameObject("effect").AddComponent<DestructionListener>().Into(heard));
 
         LevelController.OnTileDestructed(doomed);
 
-        Assert.False(play.Board.TilesGrid.Has(0, 1));
-        Assert.Equal([survivor], play.Board.Tiles);
+        Assert.False(Board.TilesGrid.Has(0, 1));
+        Assert.Equal([survivor], Board.Tiles);
         Assert.Equal([doomed], heard);
     }
 

@@ -1,13 +1,15 @@
 using Quorvane.Engine;
+using Quorvane.Testing;
 
 namespace Quorvane.Tests.LevelSystem.Effects;
 
 /// <summary>
-/// A level played headless through the real level controller, with the real effect and object templates.
-/// Board text is as in <see cref="BoardFixture"/>, plus 'R' and 'T' for a double and a triple rotator and 'k' for a key; effects
-/// are laid on cells before the level loads. Tiles carry a probe look that records what the effects did to it.
+/// Boards for the effect tests: board text as in <see cref="BoardFixture"/>, plus 'R' and 'T' for a
+/// double and a triple rotator and 'k' for a key; effects are laid on cells before the level opens.
+/// <see cref="Open"/> plays it in the test's booted game with the game's kinds, its tiles in a probe
+/// look that records what the effects did to it (or in the game's drawn look).
 /// </summary>
-internal sealed class EffectBoard : IDisposable
+internal sealed class EffectBoard
 {
     private readonly LevelData level;
 
@@ -16,11 +18,7 @@ internal sealed class EffectBoard : IDisposable
         this.level = level;
     }
 
-    public HeadlessHost Host { get; } = new();
-
-    public LevelRepresentation Board => LevelController.LevelRepresentation!;
-
-    /// <summary>A level from board text with the given budget; load it with <see cref="Load"/> once its effects are laid.</summary>
+    /// <summary>A level from board text with the given budget; open it with <see cref="Open"/> once its effects are laid.</summary>
     public static EffectBoard Create(int moves, params string[] rows)
     {
         var level = BoardFixture.Level(rows.Select(row => row.Replace('R', '.').Replace('T', '.').Replace('k', '.')).ToArray());
@@ -49,24 +47,9 @@ internal sealed class EffectBoard : IDisposable
         return this;
     }
 
-    /// <summary>Builds the level; <paramref name="drawn"/> uses the game's drawn tiles in place of the probe look.</summary>
-    public EffectBoard Load(bool drawn = false)
-    {
-        Quorvane.Tween.Create();
-        SaveController.Init(0f, false, -1f);
-        var database = new LevelDatabase(new SeededUniformRandom(1))
-        {
-            levels = [level],
-            effects = EffectTemplates.CreateEffects(),
-            interactableObjects = InteractableObjectTemplates.CreateRecords(),
-        };
-        var controller = new GameObject("Level Controller").AddComponent<LevelController>();
-        controller.visualsData = drawn
-            ? GameTemplates.CreateVisualsData()
-            : new TilesVisualsData { tilePlatformPrefab = BoardTemplates.Platform, tileGamePrefab = ProbeTile, colors = TilePalette.CreateColors() };
-        controller.Init(database);
-        return this;
-    }
+    /// <summary>Opens the level in <paramref name="game"/>; <paramref name="drawn"/> uses the game's drawn tiles in place of the probe look.</summary>
+    public void Open(GameTest game, bool drawn = false) =>
+        game.OpenBoard(level, look: drawn ? null : new TilesVisualsData { tilePlatformPrefab = BoardTemplates.Platform, tileGamePrefab = ProbeTile, colors = TilePalette.CreateColors() });
 
     public static TileEffectData Ice(int turns) => new() { type = TileEffectType.Ice, iceTurnsAmount = turns };
 
@@ -74,20 +57,7 @@ internal sealed class EffectBoard : IDisposable
 
     public static TileEffectData Chain(int keys) => new() { type = TileEffectType.Chain, keysAmount = keys };
 
-    public LevelTileBehavior TileAt(int x, int y) => Board.TilesGrid.Get(x, y) ?? throw new InvalidOperationException($"No tile at ({x}, {y}).");
-
-    public T EffectAt<T>(int x, int y) where T : TileEffectBehavior => TileAt(x, y).Effects.OfType<T>().Single();
-
     public static ProbeTileVisuals Look(LevelTileBehavior tile) => tile.GetComponent<ProbeTileVisuals>()!;
-
-    /// <summary>Taps a cell as the picking layer would, then lets every trip and turn finish.</summary>
-    public void Tap(int x, int y)
-    {
-        LevelController.OnObjectClicked(new Vector2Int(x, y));
-        Host.RunSeconds(2.5f);
-    }
-
-    public void Dispose() => Host.Dispose();
 
     private static LevelElementData Object(InteractableObjectType type) => new()
     {

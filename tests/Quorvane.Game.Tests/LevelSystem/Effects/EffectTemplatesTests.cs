@@ -3,7 +3,7 @@ using static Quorvane.Tests.LevelSystem.Effects.EffectBoard;
 
 namespace Quorvane.Tests.LevelSystem.Effects;
 
-public sealed class EffectTemplatesTests : IDisposable
+public sealed class EffectTemplatesTests : BoardTest
 {
     private const string LEVEL = """
         { "size": [3, 1], "moves": 12, "levelElements": [
@@ -12,30 +12,22 @@ public sealed class EffectTemplatesTests : IDisposable
             {"type": "Tile", "direction": "Down", "tileColor": "Pink", "tileEffects": [{"type": "Chain", "keysAmount": 3}]} ] }
         """;
 
-    private readonly string content = Path.Combine(Path.GetTempPath(), "quorvane-effect-levels-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try { Directory.Delete(content, recursive: true); }
-        catch (IOException) { }
-    }
-
     [Fact]
     public void A_level_file_naming_each_kind_builds_it_on_the_drawn_board()
     {
-        using var level = FromLevel(ReadLevel()).Load(drawn: true);
+        FromLevel(ReadLevel()).Open(this, drawn: true);
 
-        var ice = level.EffectAt<IceEffectBehavior>(0, 0);
-        var unknown = level.EffectAt<UnknownEffectBehavior>(1, 0);
-        var chain = level.EffectAt<ChainEffectBehavior>(2, 0);
+        var ice = EffectAt<IceEffectBehavior>(0, 0);
+        var unknown = EffectAt<UnknownEffectBehavior>(1, 0);
+        var chain = EffectAt<ChainEffectBehavior>(2, 0);
         Assert.Equal((2, "2"), (ice.TurnsLeft, ice.turnsText!.Text));
         Assert.Equal(5, unknown.TargetMovesCount);
         Assert.Equal((3, "3"), (chain.KeysLeft, chain.ChainVisualsBehavior.AmountText!.Text));
         Assert.Equal((TileEffectType.Ice, TileEffectType.Unknown, TileEffectType.Chain), (ice.Type, unknown.Type, chain.Type));
 
-        var iceLook = level.TileAt(0, 0).GetComponent<BasicTileVisuals>()!;
-        var unknownLook = level.TileAt(1, 0).GetComponent<BasicTileVisuals>()!;
-        var chainLook = level.TileAt(2, 0).GetComponent<BasicTileVisuals>()!;
+        var iceLook = TileAt(0, 0).GetComponent<BasicTileVisuals>()!;
+        var unknownLook = TileAt(1, 0).GetComponent<BasicTileVisuals>()!;
+        var chainLook = TileAt(2, 0).GetComponent<BasicTileVisuals>()!;
         Assert.Equal((false, false, true), (iceLook.ArrowTransform!.GameObject.ActiveSelf, unknownLook.ArrowTransform!.GameObject.ActiveSelf, chainLook.ArrowTransform!.GameObject.ActiveSelf));
         Assert.Same(EffectLook.IceTile, iceLook.MeshRenderer!.SharedMaterial);
         Assert.Same(EffectLook.UnknownTile, unknownLook.MeshRenderer!.SharedMaterial);
@@ -50,9 +42,9 @@ public sealed class EffectTemplatesTests : IDisposable
     [Fact]
     public void Melting_gives_the_drawn_tile_its_colour_and_arrow_back()
     {
-        using var level = FromLevel(ReadLevel()).Load(drawn: true);
-        var look = level.TileAt(0, 0).GetComponent<BasicTileVisuals>()!;
-        var ice = level.EffectAt<IceEffectBehavior>(0, 0);
+        FromLevel(ReadLevel()).Open(this, drawn: true);
+        var look = TileAt(0, 0).GetComponent<BasicTileVisuals>()!;
+        var ice = EffectAt<IceEffectBehavior>(0, 0);
 
         ice.ConsumeTurn();
         ice.ConsumeTurn();
@@ -61,12 +53,19 @@ public sealed class EffectTemplatesTests : IDisposable
         Assert.Equal(LevelController.GetTileColorData(TileColor.Red)!.Material!.Color, look.MeshRenderer!.SharedMaterial!.Color);
     }
 
-    private LevelData ReadLevel()
+    private static LevelData ReadLevel()
     {
-        var folder = Path.Combine(content, LevelFileLoader.LEVELS_FOLDER);
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "effects.json"), LEVEL);
-        File.WriteAllText(Path.Combine(folder, LevelFileLoader.DATABASE_FILE), """{ "levels": ["effects.json"] }""");
-        return Assert.Single(LevelFileLoader.Load(content).Levels);
+        var content = Path.Combine(Path.GetTempPath(), "quorvane-effect-levels-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(content, LevelFileLoader.LEVELS_FOLDER)).FullName;
+            File.WriteAllText(Path.Combine(folder, "effects.json"), LEVEL);
+            File.WriteAllText(Path.Combine(folder, LevelFileLoader.DATABASE_FILE), """{ "levels": ["effects.json"] }""");
+            return Assert.Single(LevelFileLoader.Load(content).Levels);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
     }
 }

@@ -3,7 +3,7 @@ using static Quorvane.Tests.LevelSystem.Effects.EffectBoard;
 
 namespace Quorvane.Tests.LevelSystem.Effects;
 
-public sealed class IceEffectTests
+public sealed class IceEffectTests : BoardTest
 {
     // The iced tile sits at (0, 0). Column 1: a tile under a wall (Blocked). Column 2: a tile that
     // leaves (Allowed). Column 3: a tile below a stopper (Stopped). Column 4: a tile below a stopper
@@ -15,7 +15,7 @@ public sealed class IceEffectTests
         "w . . . w . .",
     ];
 
-    private static EffectBoard Iced(int turns) => Create(20, rows.Select(r => r.Replace(" ", "")).ToArray()).With(0, 0, Ice(turns)).Load();
+    private void Iced(int turns) => Create(20, rows.Select(r => r.Replace(" ", "")).ToArray()).With(0, 0, Ice(turns)).Open(this);
 
     [Theory]
     [InlineData("blocked", 1, 1, 2, 19)]
@@ -26,35 +26,35 @@ public sealed class IceEffectTests
     [InlineData("triple rotator", 6, 1, 1, 19)]
     public void Turns_are_counted_on_moves_and_rotator_uses_only(string what, int x, int y, int turnsLeft, int movesLeft)
     {
-        using var level = Iced(2);
-        level.Board.PlatformsGrid.Get(4, 1)!.MarkAsBusy();
-        var ice = level.EffectAt<IceEffectBehavior>(0, 0);
+        Iced(2);
+        Board.PlatformsGrid.Get(4, 1)!.MarkAsBusy();
+        var ice = EffectAt<IceEffectBehavior>(0, 0);
 
-        level.Tap(x, y);
+        ClickAndWait(x, y);
 
         Assert.Equal((what, movesLeft, turnsLeft), (what, LevelController.MovesCount, ice.TurnsLeft));
         Assert.Equal(turnsLeft.ToString(), ice.turnsText!.Text);
-        Assert.False(level.TileAt(0, 0).CanBeClicked());
+        Assert.False(TileAt(0, 0).CanBeClicked());
     }
 
     [Fact]
     public void Frozen_tile_is_covered_refuses_taps_and_melts_on_its_last_turn()
     {
-        using var level = Iced(2);
-        var tile = level.TileAt(0, 0);
-        var ice = level.EffectAt<IceEffectBehavior>(0, 0);
+        Iced(2);
+        var tile = TileAt(0, 0);
+        var ice = EffectAt<IceEffectBehavior>(0, 0);
         var look = Look(tile);
         Assert.Equal((false, EffectLook.IceTile), (look.ArrowShown, look.Shown));
         Assert.Equal(TextFacing.Flat, ice.turnsText!.Facing);
         AssertReadFromAbove(ice.turnsText.Transform);
 
-        level.Tap(0, 0);
+        ClickAndWait(0, 0);
         Assert.Equal((20, 2), (LevelController.MovesCount, ice.TurnsLeft));
-        Assert.Same(tile, level.TileAt(0, 0));
+        Assert.Same(tile, TileAt(0, 0));
 
-        level.Tap(2, 1);
+        ClickAndWait(2, 1);
         Assert.Equal("1", ice.turnsText.Text);
-        level.Tap(3, 1);
+        ClickAndWait(3, 1);
 
         Assert.False(ice.IsActive);
         Assert.False(ice.GameObject.ActiveSelf);
@@ -64,16 +64,16 @@ public sealed class IceEffectTests
         Assert.NotSame(ice.Transform, ice.disableParticle!.Transform.Parent);
         Assert.False(GameObject.IsAlive(ice.disableParticle.GameObject));
 
-        level.Tap(0, 0);
-        Assert.DoesNotContain(tile, level.Board.Tiles);
+        ClickAndWait(0, 0);
+        Assert.DoesNotContain(tile, Board.Tiles);
     }
 
     [Fact]
     public void Zero_turns_leave_the_tile_free_from_the_start()
     {
-        using var level = Iced(0);
-        var tile = level.TileAt(0, 0);
-        var ice = level.EffectAt<IceEffectBehavior>(0, 0);
+        Iced(0);
+        var tile = TileAt(0, 0);
+        var ice = EffectAt<IceEffectBehavior>(0, 0);
 
         Assert.False(ice.IsActive);
         Assert.True(tile.CanBeClicked());
@@ -83,29 +83,28 @@ public sealed class IceEffectTests
     [Fact]
     public void Ice_hides_a_chain_on_the_same_tile_until_it_melts()
     {
-        using var level = Create(20, "#ww", "wo.").With(0, 0, Ice(1), Chain(1)).Load();
-        var chain = level.EffectAt<ChainEffectBehavior>(0, 0);
+        Create(20, "#ww", "wo.").With(0, 0, Ice(1), Chain(1)).Open(this);
+        var chain = EffectAt<ChainEffectBehavior>(0, 0);
         Assert.False(chain.GameObject.ActiveSelf);
         Assert.True(chain.IsActive);
 
-        level.Tap(2, 1);
+        ClickAndWait(2, 1);
 
         Assert.True(chain.GameObject.ActiveSelf);
-        Assert.False(level.TileAt(0, 0).CanBeClicked());
+        Assert.False(TileAt(0, 0).CanBeClicked());
     }
 
     [Fact]
     public void Repeats_within_the_minimum_delay_are_heard_once()
     {
-        using var host = new HeadlessHost();
         var handler = new EffectSoundHandler(1f, IceEffectBehavior.SOUND_MIN_DELAY);
         var clip = EffectLook.IceTurnSound;
 
         Assert.True(handler.Play(clip));
         Assert.False(handler.Play(clip));
-        host.RunSeconds(0.05f);
+        Host.RunSeconds(0.05f);
         Assert.False(handler.Play(clip));
-        host.RunSeconds(0.06f);
+        Host.RunSeconds(0.06f);
         Assert.True(handler.Play(clip));
         Assert.False(handler.Play(null));
     }

@@ -1,34 +1,25 @@
-using Quorvane.Engine;
+using Quorvane.Testing;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class InteractableSaveTests : IDisposable
+public sealed class InteractableSaveTests : GameTest
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void Each_kind_keeps_its_announced_flag_under_its_name_across_a_reload()
+    public void Each_kind_keeps_its_announced_flag_under_its_name_across_a_restart()
     {
-        SaveController.Init(0, true, -1);
-        var database = Database();
-        database.Init();
+        var database = LevelController.LevelDatabase!;
         var bomb = database.GetInteractableObjectData(InteractableObjectType.Bomb)!;
 
         Assert.All(database.interactableObjects, record => Assert.False(record.saveData!.IsAnnounced));
         Assert.Same(bomb.saveData, SaveController.GetSaveObject<LevelInteractableSave>("interactable_Bomb"));
         bomb.saveData!.IsAnnounced = true;
         SaveController.Save(forceSave: true, useThreads: false);
-        SaveController.UnloadStatic();
 
-        SaveController.Init(0, false, -1);
-        var reloaded = Database();
-        reloaded.Init();
+        Restart();
 
+        var reloaded = LevelController.LevelDatabase!;
+        Assert.NotSame(database, reloaded);
         foreach (var record in reloaded.interactableObjects)
             Assert.True((record.type == InteractableObjectType.Bomb) == record.saveData!.IsAnnounced, $"{record.type}");
     }
-
-    private static LevelDatabase Database() => new(new SeededUniformRandom(1)) { interactableObjects = InteractableObjectTemplates.CreateRecords() };
 }

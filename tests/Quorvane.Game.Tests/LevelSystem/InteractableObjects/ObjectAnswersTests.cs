@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class ObjectAnswersTests
+public sealed class ObjectAnswersTests : BoardTest
 {
     public static TheoryData<string, string, PathStatus, int[]> Answers => new()
     {
@@ -22,12 +22,12 @@ public sealed class ObjectAnswersTests
     public void Each_kind_answers_the_movement_test(string kind, string symbol, PathStatus status, int[] path)
     {
         // The cell between is a key: it passes tiles on without turning them, so only the kind under test decides.
-        using var scene = new ObjectScene(symbol, "k", "w");
-        var tile = scene.Tile(0, 0)!;
+        OpenBoard(ObjectBoards.Level(symbol, "k", "w"));
+        var tile = Tile(0, 0)!;
 
-        var result = scene.Board.IsMovementAllowed(tile, tile.MatrixPosition, Direction.Up);
+        var result = Board.IsMovementAllowed(tile, tile.MatrixPosition, Direction.Up);
         // No kind looks at the tile: the walk without one ends the same way.
-        var simple = scene.Board.IsMovementAllowedSimple(new Vector2Int(0, 0), Direction.Up);
+        var simple = Board.IsMovementAllowedSimple(new Vector2Int(0, 0), Direction.Up);
 
         Assert.True(status == result.status, $"{kind}: {result.status}");
         Assert.Equal(Cells(path), result.path);
@@ -51,20 +51,20 @@ public sealed class ObjectAnswersTests
     [MemberData(nameof(Kinds))]
     public void A_level_cell_of_each_kind_spawns_its_object(InteractableObjectType type, Type behavior)
     {
-        var level = ObjectScene.Level("k", "w");
-        var data = ObjectScene.At(level, 0, 1).interactableObjectData!;
+        var level = ObjectBoards.Level("k", "w");
+        var data = ObjectBoards.At(level, 0, 1).interactableObjectData!;
         data.type = type;
         data.rotateDirection = Direction.DownLeft;
-        using var scene = new ObjectScene(level);
+        OpenBoard(level);
 
-        var spawned = scene.Object(0, 1);
+        var spawned = Object(0, 1);
 
         Assert.NotNull(spawned);
         Assert.IsType(behavior, spawned);
         Assert.Same(data, spawned.Data);
         Assert.Equal(new Vector2Int(0, 1), spawned.Position);
-        Assert.Equal(scene.CellPoint(0, 1), spawned.Transform.Position);
-        Assert.DoesNotContain(scene.Host.Logs.Entries, entry => entry.Level == LogLevel.Error);
+        Assert.Equal(CellPoint(0, 1), spawned.Transform.Position);
+        Assert.DoesNotContain(Host.Logs.Entries, entry => entry.Level == LogLevel.Error);
         if (spawned is RotatorInteractableObjectBehavior rotator)
             Assert.Equal(type == InteractableObjectType.RotatorDouble ? RotatorType.Double : RotatorType.Tripple, rotator.type);
     }

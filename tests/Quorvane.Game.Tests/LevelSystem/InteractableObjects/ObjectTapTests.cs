@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class ObjectTapTests
+public sealed class ObjectTapTests : BoardTest
 {
     public static TheoryData<string> Symbols => new() { "o", "#", "2", "s", "b", "k" };
 
@@ -10,18 +10,18 @@ public sealed class ObjectTapTests
     [MemberData(nameof(Symbols))]
     public void Tapping_a_simple_object_only_plays_the_light_haptic(string symbol)
     {
-        using var scene = new ObjectScene(symbol, "w");
+        OpenBoard(ObjectBoards.Level(symbol, "w"));
         var haptics = RecordingHaptics.Install();
-        var placed = scene.Object(0, 1)!;
+        var placed = Object(0, 1)!;
 
-        scene.Tap(0, 1);
-        scene.Host.RunFrames(ObjectScene.FRAMES_PER_STEP);
+        Click(0, 1);
+        Host.RunFrames(FRAMES_PER_STEP);
 
         Assert.True(haptics.LastWas(Haptic.HAPTIC_LIGHT));
         Assert.Equal(20, LevelController.MovesCount);
-        Assert.Same(placed, scene.Object(0, 1));
+        Assert.Same(placed, Object(0, 1));
         Assert.True(placed.GameObject.ActiveSelf);
-        Assert.False(scene.Tile(0, 0)!.IsMoving);
+        Assert.False(Tile(0, 0)!.IsMoving);
         Assert.Equal(0, GameController.GameOverCalls + GameController.GameCompleteCalls);
     }
 
@@ -30,16 +30,16 @@ public sealed class ObjectTapTests
     [InlineData("o")]
     public void With_no_moves_left_a_tap_on_an_object_does_nothing(string symbol)
     {
-        var level = ObjectScene.Level(symbol, "w");
+        var level = ObjectBoards.Level(symbol, "w");
         level.moves = 0;
-        using var scene = new ObjectScene(level);
+        OpenBoard(level);
         var haptics = RecordingHaptics.Install();
 
-        scene.Tap(0, 1);
-        scene.Host.RunFrames(ObjectScene.FRAMES_PER_TURN);
+        Click(0, 1);
+        Host.RunFrames(FRAMES_PER_TURN);
 
         Assert.Empty(haptics.Played);
         Assert.Equal(0, GameController.GameOverCalls);
-        if (scene.Object(0, 1) is RotatorInteractableObjectBehavior rotator) Assert.False(rotator.IsBusy);
+        if (Object(0, 1) is RotatorInteractableObjectBehavior rotator) Assert.False(rotator.IsBusy);
     }
 }

@@ -2,13 +2,13 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class RotateCellArrowTests
+public sealed class RotateCellArrowTests : BoardTest
 {
     [Fact]
     public void Chevrons_light_in_turn_every_fifth_of_a_second_while_shown()
     {
-        using var scene = new ObjectScene("4", "w");
-        var cell = (RotateInteractableObjectBehavior)scene.Object(0, 1)!;
+        OpenBoard(ObjectBoards.Level("4", "w"));
+        var cell = (RotateInteractableObjectBehavior)Object(0, 1)!;
         var active = cell.activeArrowMaterial;
         var frames = (int)(RotateInteractableObjectBehavior.ARROW_STEP * 60f);
 
@@ -16,7 +16,7 @@ public sealed class RotateCellArrowTests
         for (var step = 0; step < 8; step++)
         {
             seen.Add((cell.firstArrowRenderer!.SharedMaterial == active, cell.secondArrowRenderer!.SharedMaterial == active));
-            scene.Host.RunFrames(frames);
+            Host.RunFrames(frames);
         }
 
         (bool, bool)[] cycle = [(true, false), (true, true), (false, true), (false, false)];
@@ -27,17 +27,17 @@ public sealed class RotateCellArrowTests
     [Fact]
     public void Hidden_cell_stops_its_cycle_and_picks_it_up_when_shown_again()
     {
-        using var scene = new ObjectScene("4", "w");
-        var cell = (RotateInteractableObjectBehavior)scene.Object(0, 1)!;
+        OpenBoard(ObjectBoards.Level("4", "w"));
+        var cell = (RotateInteractableObjectBehavior)Object(0, 1)!;
         var frames = (int)(RotateInteractableObjectBehavior.ARROW_STEP * 60f);
 
         cell.GameObject.SetActive(false);
         var frozen = cell.firstArrowRenderer!.SharedMaterial;
-        scene.Host.RunFrames(2 * frames);
+        Host.RunFrames(2 * frames);
         Assert.Same(frozen, cell.firstArrowRenderer.SharedMaterial);
 
         cell.GameObject.SetActive(true);
-        scene.Host.RunFrames(1);
+        Host.RunFrames(1);
         Assert.Same(cell.activeArrowMaterial, cell.firstArrowRenderer.SharedMaterial);
         Assert.Same(cell.defaulArrowMaterial, cell.secondArrowRenderer!.SharedMaterial);
     }

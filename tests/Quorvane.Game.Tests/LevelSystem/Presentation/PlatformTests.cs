@@ -2,17 +2,11 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class PlatformTests : IDisposable
+public sealed class PlatformTests : BoardTest
 {
     private static readonly Color resting = new(0.4f, 0.45f, 0.5f, 1f);
     private static readonly Color red = new(1f, 0f, 0f, 1f);
     private static readonly Color blue = new(0f, 0f, 1f, 1f);
-
-    private readonly HeadlessHost host = new();
-
-    public PlatformTests() => Tween.Create();
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Flash_shows_the_colour_at_once_and_fades_back_to_the_resting_colour()
@@ -21,9 +15,9 @@ public sealed class PlatformTests : IDisposable
 
         platform.DoColorAnimation(red);
         Assert.Equal(red, renderer.EffectiveColor);
-        host.RunSeconds(0.3f);
+        Host.RunSeconds(0.3f);
         Assert.NotEqual(resting, renderer.EffectiveColor);
-        host.RunSeconds(0.31f);
+        Host.RunSeconds(0.31f);
 
         Assert.Equal(resting, renderer.EffectiveColor);
         Assert.Equal(resting, renderer.SharedMaterial!.Color);
@@ -35,12 +29,12 @@ public sealed class PlatformTests : IDisposable
         var (platform, renderer) = Build();
 
         platform.DoColorAnimation(red);
-        host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
         platform.DoColorAnimation(blue);
-        host.RunSeconds(0.45f);
+        Host.RunSeconds(0.45f);
         // The first flash has ended; the later one is still on its way back.
         Assert.NotEqual(resting, renderer.EffectiveColor);
-        host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
 
         Assert.Equal(resting, renderer.EffectiveColor);
     }
@@ -50,11 +44,11 @@ public sealed class PlatformTests : IDisposable
     {
         var (platform, renderer) = Build();
         platform.DoColorAnimation(red);
-        host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
 
         platform.OnDestructed();
         var stopped = renderer.EffectiveColor;
-        host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         Assert.Equal(stopped, renderer.EffectiveColor);
         Assert.NotEqual(resting, stopped);
@@ -63,11 +57,11 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void Tapped_platform_hands_its_cell_to_the_level()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w"));
+        OpenPlainBoard(BoardFixture.Level("w"));
 
-        play.Board.PlatformsGrid.Get(0, 0)!.OnObjectClicked();
+        Board.PlatformsGrid.Get(0, 0)!.OnObjectClicked();
 
-        Assert.False(play.Board.TilesGrid.Has(0, 0));
+        Assert.False(Board.TilesGrid.Has(0, 0));
         Assert.True(LevelController.IsAnyTileMoving());
     }
 

@@ -3,40 +3,40 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests.LevelSystem;
 
-public sealed class TileTripTests
+public sealed class TileTripTests : BoardTest
 {
-    private const int FORWARD = PlayFixture.FRAMES_PER_FORWARD_STEP;
-    private const int RETURN = PlayFixture.FRAMES_PER_RETURN_STEP;
+    private const int FORWARD = FRAMES_PER_STEP;
+    private const int RETURN = FRAMES_PER_RETURN_STEP;
 
     [Fact]
     public void Leaving_tile_slides_a_cell_every_forward_step_then_falls_and_goes()
     {
         // Two pass-through cells above the tile, then the edge.
-        using var play = new PlayFixture(BoardFixture.Level("0", "0", "w"));
-        var tile = play.Tile(0, 0);
+        OpenPlainBoard(BoardFixture.Level("0", "0", "w"));
+        var tile = TileAt(0, 0);
         var collected = 0;
         tile.Collected += () => collected++;
 
-        play.Tap(0, 0);
+        Click(0, 0);
 
         Assert.True(tile.IsMoving);
-        Assert.False(play.Board.TilesGrid.Has(0, 0));
+        Assert.False(Board.TilesGrid.Has(0, 0));
         Assert.Equal(19, LevelController.MovesCount);
         for (var row = 1; row <= 3; row++)
         {
-            play.Host.RunFrames(FORWARD - 1);
-            Assert.False(play.IsAt(tile, 0, row), $"at row {row} early");
-            play.Host.RunFrames(1);
-            Assert.True(play.IsAt(tile, 0, row), $"not at row {row} on time");
+            Host.RunFrames(FORWARD - 1);
+            Assert.False(IsAt(tile, 0, row), $"at row {row} early");
+            Host.RunFrames(1);
+            Assert.True(IsAt(tile, 0, row), $"not at row {row} on time");
         }
 
         Assert.False(tile.IsMoving);
-        Assert.Empty(play.Board.Tiles);
+        Assert.Empty(Board.Tiles);
         Assert.Equal(1, GameController.GameCompleteCalls);
         tile.OnTileCollected();
         Assert.Equal(1, collected);
 
-        play.Host.RunSeconds(2.05f);
+        Host.RunSeconds(2.05f);
         Assert.False(GameObject.IsAlive(tile.GameObject));
     }
 
@@ -44,59 +44,59 @@ public sealed class TileTripTests
     public void Blocked_tile_goes_out_and_comes_back_in_one_return_step_more_with_taps_off_all_the_way()
     {
         // A wall three cells up stops a trip of k = 2 cells.
-        using var play = new PlayFixture(BoardFixture.Level("#", "0", "0", "w"));
-        var tile = play.Tile(0, 0);
+        OpenPlainBoard(BoardFixture.Level("#", "0", "0", "w"));
+        var tile = TileAt(0, 0);
         var inputBackOn = 0;
         RaycastController.OnInputActivated += () => inputBackOn++;
 
-        play.Tap(0, 0);
+        Click(0, 0);
 
         Assert.Equal(19, LevelController.MovesCount);
-        Assert.Same(tile, play.Tile(0, 0));
-        play.Host.RunFrames(FORWARD);
-        Assert.True(play.IsAt(tile, 0, 1));
-        play.Host.RunFrames(FORWARD);
-        Assert.True(play.IsAt(tile, 0, 2));
+        Assert.Same(tile, TileAt(0, 0));
+        Host.RunFrames(FORWARD);
+        Assert.True(IsAt(tile, 0, 1));
+        Host.RunFrames(FORWARD);
+        Assert.True(IsAt(tile, 0, 2));
 
         // The first return step stands still on the far cell.
-        play.Host.RunFrames(RETURN);
-        Assert.True(play.IsAt(tile, 0, 2));
-        play.Host.RunFrames(RETURN);
-        Assert.True(play.IsAt(tile, 0, 1));
-        play.Host.RunFrames(RETURN - 1);
-        Assert.False(play.IsAt(tile, 0, 0));
+        Host.RunFrames(RETURN);
+        Assert.True(IsAt(tile, 0, 2));
+        Host.RunFrames(RETURN);
+        Assert.True(IsAt(tile, 0, 1));
+        Host.RunFrames(RETURN - 1);
+        Assert.False(IsAt(tile, 0, 0));
         Assert.True(tile.IsMoving);
         Assert.False(RaycastController.IsActive);
         Assert.Equal(0, inputBackOn);
 
-        play.Host.RunFrames(1);
-        Assert.True(play.IsAt(tile, 0, 0));
+        Host.RunFrames(1);
+        Assert.True(IsAt(tile, 0, 0));
         Assert.False(tile.IsMoving);
         Assert.True(RaycastController.IsActive);
         Assert.Equal(1, inputBackOn);
-        Assert.Same(tile, play.Tile(0, 0));
+        Assert.Same(tile, TileAt(0, 0));
     }
 
     [Fact]
     public void Forward_and_return_steps_cover_their_cell_at_an_even_pace()
     {
         // One cell out to the wall and back.
-        using var play = new PlayFixture(BoardFixture.Level("#", "0", "w"));
-        var tile = play.Tile(0, 0);
-        var home = play.Board.GetPosition(new Vector2Int(0, 0));
-        var far = play.Board.GetPosition(new Vector2Int(0, 1));
+        OpenPlainBoard(BoardFixture.Level("#", "0", "w"));
+        var tile = TileAt(0, 0);
+        var home = Board.GetPosition(new Vector2Int(0, 0));
+        var far = Board.GetPosition(new Vector2Int(0, 1));
 
-        play.Tap(0, 0);
+        Click(0, 0);
         for (var quarter = 1; quarter <= 4; quarter++)
         {
-            play.Host.RunFrames(FORWARD / 4);
+            Host.RunFrames(FORWARD / 4);
             Assert.Equal(quarter / 4f, Share(tile, home, far), 3);
         }
         // The first return step stands still on the far cell.
-        play.Host.RunFrames(RETURN);
+        Host.RunFrames(RETURN);
         for (var third = 1; third <= 3; third++)
         {
-            play.Host.RunFrames(RETURN / 3);
+            Host.RunFrames(RETURN / 3);
             Assert.Equal(third / 3f, Share(tile, far, home), 3);
         }
     }
@@ -104,14 +104,14 @@ public sealed class TileTripTests
     [Fact]
     public void Obstacle_right_in_front_costs_a_move_and_gives_taps_back_at_once()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w", "w"));
+        OpenPlainBoard(BoardFixture.Level("w", "w"));
         var inputBackOn = 0;
         RaycastController.OnInputActivated += () => inputBackOn++;
 
-        play.Tap(0, 0);
+        Click(0, 0);
 
         Assert.Equal(19, LevelController.MovesCount);
-        Assert.False(play.Tile(0, 0).IsMoving);
+        Assert.False(TileAt(0, 0).IsMoving);
         Assert.True(RaycastController.IsActive);
         Assert.Equal(1, inputBackOn);
     }
@@ -120,59 +120,59 @@ public sealed class TileTripTests
     public void Tile_turned_outwards_and_blocked_comes_home_with_its_old_arrow()
     {
         // The cell above turns tiles DownRight, straight into a wall.
-        using var play = new PlayFixture(BoardFixture.Level("2.", "w#"));
-        var tile = play.Tile(0, 0);
+        OpenPlainBoard(BoardFixture.Level("2.", "w#"));
+        var tile = TileAt(0, 0);
 
-        play.Tap(0, 0);
-        play.Host.RunFrames(FORWARD);
+        Click(0, 0);
+        Host.RunFrames(FORWARD);
         Assert.Equal(Direction.DownRight, tile.Direction);
-        play.RunUntilStill();
+        RunUntilStill();
 
         Assert.Equal(Direction.Up, tile.Direction);
-        Assert.True(play.IsAt(tile, 0, 0));
+        Assert.True(IsAt(tile, 0, 0));
     }
 
     [Fact]
     public void Tile_heading_for_a_stop_reserves_it_and_settles_there()
     {
         // The tile below travels to the stopper; the tile on top would step down onto it.
-        using var play = new PlayFixture(BoardFixture.Level("x", "o", "0", "w"));
-        var traveller = play.Tile(0, 0);
-        var other = play.Tile(0, 3);
+        OpenPlainBoard(BoardFixture.Level("x", "o", "0", "w"));
+        var traveller = TileAt(0, 0);
+        var other = TileAt(0, 3);
         var heard = ListeningEffect.AddTo(other);
-        var stop = play.Board.PlatformsGrid.Get(0, 2)!;
+        var stop = Board.PlatformsGrid.Get(0, 2)!;
 
-        play.Tap(0, 0);
+        Click(0, 0);
 
         Assert.True(stop.IsBusy);
-        Assert.False(play.Board.TilesGrid.Has(0, 0));
-        play.Host.RunFrames(FORWARD);
+        Assert.False(Board.TilesGrid.Has(0, 0));
+        Host.RunFrames(FORWARD);
         Assert.Equal(new Vector2Int(0, 2), traveller.MatrixPosition);
 
-        play.Tap(0, 3);
+        Click(0, 3);
         Assert.Equal("started Busy (0, 3)", heard.Heard[^1]);
         Assert.False(other.IsMoving);
         Assert.Equal(19, LevelController.MovesCount);
 
-        play.RunUntilStill();
-        Assert.True(play.IsAt(traveller, 0, 2));
-        Assert.Same(traveller, play.Tile(0, 2));
+        RunUntilStill();
+        Assert.True(IsAt(traveller, 0, 2));
+        Assert.Same(traveller, TileAt(0, 2));
         Assert.False(stop.IsBusy);
     }
 
     [Fact]
     public void Tile_taken_by_the_object_it_stops_on_is_not_put_back_on_the_board()
     {
-        using var play = new PlayFixture(BoardFixture.Level("s", "w", "w"));
-        var tile = play.Tile(0, 1);
+        OpenPlainBoard(BoardFixture.Level("s", "w", "w"));
+        var tile = TileAt(0, 1);
 
-        play.Tap(0, 1);
-        play.RunUntilStill();
+        Click(0, 1);
+        RunUntilStill();
 
         Assert.True(tile.IsCollected);
-        Assert.False(play.Board.TilesGrid.Has(0, 2));
-        Assert.DoesNotContain(tile, play.Board.Tiles);
-        Assert.False(play.Board.PlatformsGrid.Get(0, 2)!.IsBusy);
+        Assert.False(Board.TilesGrid.Has(0, 2));
+        Assert.DoesNotContain(tile, Board.Tiles);
+        Assert.False(Board.PlatformsGrid.Get(0, 2)!.IsBusy);
     }
 
     public static TheoryData<string, string[], int> TripsCutByDestruction => new()
@@ -187,16 +187,16 @@ public sealed class TileTripTests
     [MemberData(nameof(TripsCutByDestruction))]
     public void Tile_destroyed_mid_trip_frees_its_stop_cell_and_gives_taps_back(string name, string[] rows, int row)
     {
-        using var play = new PlayFixture(BoardFixture.Level(rows));
-        var tile = play.Tile(0, row);
+        OpenPlainBoard(BoardFixture.Level(rows));
+        var tile = TileAt(0, row);
 
-        play.Tap(0, row);
-        play.Host.RunFrames(10);
+        Click(0, row);
+        Host.RunFrames(10);
         LevelController.OnTileDestructed(tile);
         GameObject.Destroy(tile.GameObject);
-        play.Host.RunFrames(300);
+        Host.RunFrames(300);
 
-        foreach (var platform in play.Board.Platforms) Assert.False(platform.IsBusy, $"{name}: {platform.GameObject.Name} still busy");
+        foreach (var platform in Board.Platforms) Assert.False(platform.IsBusy, $"{name}: {platform.GameObject.Name} still busy");
         Assert.True(RaycastController.IsActive, name);
     }
 
@@ -204,14 +204,16 @@ public sealed class TileTripTests
     public void Bouncing_tile_blown_up_by_a_bomb_next_to_its_start_cell_gives_taps_back()
     {
         // The lower tile bounces off the wall; the upper one steps on the bomb beside the bouncer's start cell.
-        using var scene = new ObjectScene("x", "b", "x", "3", "#");
-        var bouncer = scene.Tile(0, 2)!;
+        // A tile out of the blast's reach keeps the level going, so only the trip could keep taps off.
+        OpenBoard(ObjectBoards.Level("x.w", "b..", "x..", "3..", "#.."));
+        var bouncer = TileAt(0, 2);
 
-        scene.Tap(0, 2);
-        scene.Tap(0, 4);
-        scene.Host.RunFrames(300);
+        Click(0, 2);
+        Click(0, 4);
+        Host.RunFrames(300);
 
         Assert.False(bouncer.GameObject.ActiveSelf);
+        Assert.NotNull(Tile(2, 4));
         Assert.True(RaycastController.IsActive);
     }
 
@@ -220,15 +222,15 @@ public sealed class TileTripTests
     {
         var level = BoardFixture.Level("#", "0", "0", "w");
         level.moves = 1;
-        using var play = new PlayFixture(level);
-        var tile = play.Tile(0, 0);
+        OpenPlainBoard(level);
+        var tile = TileAt(0, 0);
 
-        play.Tap(0, 0);
-        play.Host.RunFrames(2 * FORWARD + RETURN / 2);
+        Click(0, 0);
+        Host.RunFrames(2 * FORWARD + RETURN / 2);
         Assert.Equal(1, GameController.GameOverCalls);
         LevelController.OnTileDestructed(tile);
         GameObject.Destroy(tile.GameObject);
-        play.Host.RunFrames(300);
+        Host.RunFrames(300);
 
         Assert.False(RaycastController.IsActive);
     }
@@ -236,31 +238,31 @@ public sealed class TileTripTests
     [Fact]
     public void Tile_taken_off_the_board_on_its_way_to_a_stop_is_not_put_back_when_it_arrives()
     {
-        using var play = new PlayFixture(BoardFixture.Level("o", "0", "w", "w"));
-        var tile = play.Tile(0, 1);
+        OpenPlainBoard(BoardFixture.Level("o", "0", "w", "w"));
+        var tile = TileAt(0, 1);
 
-        play.Tap(0, 1);
-        play.Host.RunFrames(10);
+        Click(0, 1);
+        Host.RunFrames(10);
         LevelController.OnTileDestructed(tile);
-        play.Host.RunFrames(200);
+        Host.RunFrames(200);
 
-        Assert.False(play.Board.TilesGrid.Has(0, 3));
-        Assert.DoesNotContain(tile, play.Board.Tiles);
-        Assert.False(play.Board.PlatformsGrid.Get(0, 3)!.IsBusy);
+        Assert.False(Board.TilesGrid.Has(0, 3));
+        Assert.DoesNotContain(tile, Board.Tiles);
+        Assert.False(Board.PlatformsGrid.Get(0, 3)!.IsBusy);
     }
 
     [Fact]
     public void Tile_behind_a_leaving_one_may_follow_it_at_once_and_the_level_ends_once()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w", "w"));
+        OpenPlainBoard(BoardFixture.Level("w", "w"));
 
-        play.Tap(0, 1);
-        play.Host.RunFrames(10);
-        play.Tap(0, 0);
+        Click(0, 1);
+        Host.RunFrames(10);
+        Click(0, 0);
 
         Assert.Equal(18, LevelController.MovesCount);
-        play.RunUntilStill();
-        Assert.Empty(play.Board.Tiles);
+        RunUntilStill();
+        Assert.Empty(Board.Tiles);
         Assert.Equal(1, GameController.GameCompleteCalls);
         Assert.Equal(0, GameController.GameOverCalls);
     }
@@ -268,13 +270,13 @@ public sealed class TileTripTests
     [Fact]
     public void Every_tile_hears_every_tap_before_it_is_counted_and_leaving_disables_the_effects()
     {
-        using var play = new PlayFixture(BoardFixture.Level("w.", "#x"));
-        var mover = play.Tile(1, 0);
-        var bystander = ListeningEffect.AddTo(play.Tile(0, 1));
+        OpenPlainBoard(BoardFixture.Level("w.", "#x"));
+        var mover = TileAt(1, 0);
+        var bystander = ListeningEffect.AddTo(TileAt(0, 1));
         var own = ListeningEffect.AddTo(mover);
 
-        play.Tap(1, 0);
-        play.RunUntilStill();
+        Click(1, 0);
+        RunUntilStill();
 
         // The collected tile is still listed when the board hears of it, so it hears of itself too.
         Assert.Equal(["started Allowed (1, 0)", "collected", "collected (1, 0)", "disabled"], own.Heard);
