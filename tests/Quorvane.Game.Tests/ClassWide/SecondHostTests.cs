@@ -27,6 +27,7 @@ public sealed class SecondHostTests
             "ActiveSession.currentSession", "UIController.uiController", "PUController.SelectedPU", "InputController.ClickAction",
             "Tween.instance", "SaveController.isSaveLoaded", "Initializer.initializer", "GameLoading.loadingTasks", "AudioController.isInitialised",
             "RemoteConfigController.configData", "AnalyticsController.eventFired", "ConsentData.ATTStatus", "User.customId", "Haptic.isActive",
+            "LivesSystem.Status", "LivesSystem.save", "CurrencyController.isInitialized", "CurrencyController.currencies",
         ];
         Assert.All(leftDirty, name => Assert.NotEqual(clean[name], dirty[name]));
 
@@ -38,9 +39,8 @@ public sealed class SecondHostTests
     }
 
     /// <summary>
-    /// A level half played, a pop-up open, a power-up armed, a tween running and service switches
-    /// thrown. The snapshot covers every registered state, so a life the game scene locks, once
-    /// lives exist, is checked here without a change.
+    /// A level half played with a life staked on it, coins spent, a pop-up open, a power-up armed, a
+    /// tween running and service switches thrown.
     /// </summary>
     private static void LeaveEverythingDirty(Game game)
     {
@@ -60,6 +60,9 @@ public sealed class SecondHostTests
         ConsentData.SetATTStatus(AuthorizationTrackingStatus.DENIED);
         User.SetCustomId("player-7");
         Haptic.IsActive = false;
+        LivesSystem.LockLife();
+        CurrencyController.Substract(CurrencyType.Coins, 50, "Probe");
+        Assert.True(LivesSystem.IsLocked);
         Assert.InRange(LevelController.MovesCount, 1, LevelController.LevelDatabase!.levels[39].moves - 1);
         Assert.True(Quorvane.Tween.GetHolder(UpdateMethod.Update)!.HasActiveTweens);
     }
