@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>Ends play when the game controller reports the level won or lost: taps go off and the result is logged.</summary>
+/// <summary>Ends play when the game controller reports the level won or lost: taps go off, the power-ups hear of it and the result is logged.</summary>
 public sealed class LevelPlayOutcome : Component
 {
     protected override void OnEnable()
@@ -25,5 +25,6 @@ public sealed class LevelPlayOutcome : Component
     {
         Log.Info(LevelPlayScene.LOG_PREFIX + result);
         LevelController.Controller?.HandleGameEnd();
+        PUController.OnLevelEnded();
     }
 }

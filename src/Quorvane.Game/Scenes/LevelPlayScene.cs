@@ -65,7 +65,10 @@ public static class LevelPlayScene
         game.AddComponent<InputController>();
         game.AddComponent<RaycastController>();
         game.AddComponent<LevelPlayOutcome>();
+        var powerUps = game.AddComponent<PUController>();
         RaycastController.Init();
+        powerUps.Init();
+        powerUps.InitBehaviors();
 
         ActiveSession.Current.SetLevelIndex(levelNumber - 1);
         var controller = new GameObject("Level Controller").AddComponent<LevelController>();
@@ -80,6 +83,7 @@ public static class LevelPlayScene
         ui.Init();
         ui.InitPages();
         UIController.ShowPage<LevelPlayHud>();
+        PUController.OnLevelLoaded(levelNumber - 1);
     }
 
     private static void CreateCamera()

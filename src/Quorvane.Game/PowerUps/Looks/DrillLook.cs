@@ -1,0 +1,47 @@
+using System.Numerics;
+using Quorvane.Engine;
+using static Quorvane.ObjectLook;
+
+namespace Quorvane;
+
+/// <summary>
+/// A yellow drill standing on a fluted steel bit. The rig's origin is the bit's tip: it comes down to the
+/// platform's top, then bores on until the bit is through the platform. Only the bit turns.
+/// </summary>
+public static class DrillLook
+{
+    /// <summary>The rig's height (the tip's) above the platform's centre when the bit meets the top.</summary>
+    public const float CONTACT_HEIGHT = BoardLook.PLATFORM_HEIGHT / 2f;
+
+    /// <summary>The tip's height once the bit has come through the platform's underside.</summary>
+    public const float THROUGH_HEIGHT = -0.38f;
+
+    public static GameObject Create(Transform parent)
+    {
+        var drill = PowerUpLooks.Root<PUDrillBehavior>("Drill", parent);
+        var (animation, rig) = PowerUpLooks.Animation<DrillAnimationBehavior>("Drill Animation", drill.Transform, new Vector3(0f, CONTACT_HEIGHT, 0f), PowerUpClips.Drill);
+        var bitLength = PowerUpMeshes.BIT_LENGTH;
+        var cylinder = MeshFactory.Cylinder();
+        animation.bit = Part("Bit", rig, PowerUpMeshes.DrillBit, PowerUpPalette.Steel, Vector3.Zero, Vector3.One).Transform;
+        Part("Chuck", rig, cylinder, PowerUpPalette.DarkSteel, new Vector3(0f, bitLength + 0.05f, 0f), new Vector3(0.19f, 0.1f, 0.19f));
+        Part("Body", rig, cylinder, PowerUpPalette.ToolBody, new Vector3(0f, bitLength + 0.26f, 0f), new Vector3(0.34f, 0.32f, 0.34f));
+        Part("Cap", rig, cylinder, PowerUpPalette.DarkSteel, new Vector3(0f, bitLength + 0.44f, 0f), new Vector3(0.26f, 0.05f, 0.26f));
+
+        // Chips thrown up where the bit bores, on the animation's object so they stay at the platform's top.
+        var chips = Burst("Drilling Particles", animation.Transform, PowerUpPalette.Rubble, 2.4f, 0.5f);
+        chips.Transform.LocalPosition = new Vector3(0f, CONTACT_HEIGHT + 0.02f, 0f);
+        chips.Rate = 70f;
+        chips.ConeAngle = 55f;
+        chips.StartSize = 0.05f;
+        animation.drillingParticleSystem = chips;
+        drill.drillAnimationBehavior = animation;
+
+        var rubble = Burst("Hit Particle", drill.Transform, PowerUpPalette.Rubble, 3f, 0.6f);
+        rubble.StartSize = 0.12f;
+        rubble.ConeAngle = 75f;
+        drill.hitParticle = rubble;
+        drill.hitSound = PowerUpSounds.DrillWhir;
+        drill.breakSound = PowerUpSounds.DrillBreak;
+        return drill.GameObject;
+    }
+}
