@@ -11,9 +11,9 @@ namespace Quorvane;
 public static class HammerLook
 {
     /// <summary>From the grip to the head's centre.</summary>
-    public const float HANDLE_LENGTH = 0.72f;
+    public const float HANDLE_LENGTH = 1.05f;
 
-    public const float HEAD_HEIGHT = 0.34f;
+    public const float HEAD_HEIGHT = 0.5f;
 
     // The swing is placed 1.1 above the tile's centre; the tile's top is 0.13 above it. The grip stands
     // level with the head's centre at impact, so the head lands flat.
@@ -25,17 +25,17 @@ public static class HammerLook
         var (animation, rig) = PowerUpLooks.Animation<HammerAnimationBehavior>("Hammer Animation", hammer.Transform, grip, PowerUpClips.Hammer);
         var cylinder = MeshFactory.Cylinder();
         var alongHandle = new Vector3(0f, 0f, 90f);
-        Part("Handle", rig, cylinder, PowerUpPalette.Wood, new Vector3(-HANDLE_LENGTH / 2f, 0f, 0f), new Vector3(0.075f, HANDLE_LENGTH, 0.075f), alongHandle);
-        Part("Grip", rig, cylinder, PowerUpPalette.Grip, new Vector3(-0.06f, 0f, 0f), new Vector3(0.09f, 0.16f, 0.09f), alongHandle);
-        Part("Head", rig, MeshFactory.Cube(), PowerUpPalette.Steel, new Vector3(-HANDLE_LENGTH, 0f, 0f), new Vector3(0.22f, HEAD_HEIGHT - 0.06f, 0.26f));
-        Part("Face", rig, cylinder, PowerUpPalette.DarkSteel, new Vector3(-HANDLE_LENGTH, -(HEAD_HEIGHT - 0.03f) / 2f, 0f), new Vector3(0.25f, 0.03f, 0.25f));
-        Part("Back Face", rig, cylinder, PowerUpPalette.DarkSteel, new Vector3(-HANDLE_LENGTH, (HEAD_HEIGHT - 0.03f) / 2f, 0f), new Vector3(0.25f, 0.03f, 0.25f));
+        Part("Handle", rig, cylinder, PowerUpPalette.Wood, new Vector3(-HANDLE_LENGTH / 2f, 0f, 0f), new Vector3(0.1f, HANDLE_LENGTH, 0.1f), alongHandle);
+        Part("Grip", rig, cylinder, PowerUpPalette.Grip, new Vector3(-0.1f, 0f, 0f), new Vector3(0.125f, 0.26f, 0.125f), alongHandle);
+        Part("Head", rig, MeshFactory.Cube(), PowerUpPalette.Steel, new Vector3(-HANDLE_LENGTH, 0f, 0f), new Vector3(0.32f, HEAD_HEIGHT - 0.08f, 0.38f));
+        Part("Face", rig, cylinder, PowerUpPalette.DarkSteel, new Vector3(-HANDLE_LENGTH, -(HEAD_HEIGHT - 0.04f) / 2f, 0f), new Vector3(0.36f, 0.04f, 0.36f));
+        Part("Back Face", rig, cylinder, PowerUpPalette.DarkSteel, new Vector3(-HANDLE_LENGTH, (HEAD_HEIGHT - 0.04f) / 2f, 0f), new Vector3(0.36f, 0.04f, 0.36f));
         hammer.hammerAnimation = animation;
 
         // Shards of the tile, in its colour: fast and wide, so the tile reads as smashed rather than gone.
-        var shards = Burst("Hit Particle", hammer.Transform, Color.White, 4f, 0.55f);
+        var shards = Burst("Hit Particle", hammer.Transform, Color.White, 4.5f, 0.6f);
         shards.ConeAngle = 80f;
-        shards.StartSize = 0.11f;
+        shards.StartSize = 0.16f;
         hammer.hitParticle = shards;
         hammer.hammerMoveSound = PowerUpSounds.HammerSwing;
         hammer.hammerHitSound = PowerUpSounds.HammerHit;

@@ -6,8 +6,8 @@ namespace Quorvane;
 /// <summary>The shapes of the power-ups beyond the built-in ones, built once and shared.</summary>
 internal static class PowerUpMeshes
 {
-    public const float BIT_LENGTH = 0.46f;
-    public const float BIT_RADIUS = 0.12f;
+    public const float BIT_LENGTH = 0.55f;
+    public const float BIT_RADIUS = 0.14f;
 
     private const int AROUND = 24;
     private const int ALONG = 10;

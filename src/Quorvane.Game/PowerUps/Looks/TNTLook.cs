@@ -10,8 +10,8 @@ public static class TNTLook
     /// <summary>Height of the platform's top above the platform's centre, where the sticks stand.</summary>
     public const float REST_HEIGHT = BoardLook.PLATFORM_HEIGHT / 2f;
 
-    private const float STICK_HEIGHT = 0.44f;
-    private const float STICK_WIDTH = 0.17f;
+    private const float STICK_HEIGHT = 0.52f;
+    private const float STICK_WIDTH = 0.2f;
 
     public static GameObject Create(Transform parent)
     {
@@ -35,10 +35,10 @@ public static class TNTLook
         animation.flashColor = PowerUpPalette.TntHot;
         tnt.animationBehavior = animation;
 
-        var blast = Burst("Hit Particle", tnt.Transform, Color.FromHex("#FFD36A"), 6.5f, 0.8f);
+        var blast = Burst("Hit Particle", tnt.Transform, Color.FromHex("#FFD36A"), 7.5f, 0.8f);
         blast.Capacity = 96;
         blast.EndColor = PowerUpPalette.TntRed.WithAlpha(0f);
-        blast.StartSize = 0.17f;
+        blast.StartSize = 0.2f;
         blast.ConeAngle = 88f;
         tnt.hitParticle = blast;
         tnt.hitSound = PowerUpSounds.TntBurst;
