@@ -31,8 +31,8 @@ public class PUDrillBehavior : PUBehavior
         if (isBusy || !PowerUpTargets.TryGetCell(clickableObject, settings.type, out var board, out var platform)) return false;
         var cell = platform.Position;
         if (board.TilesGrid.Has(cell.X, cell.Y) || board.InteractablesGrid.Has(cell.X, cell.Y)) return false;
-        // A tile on its way to rest here, or a rotator's ring that would set a tile down here, would land on nothing.
-        if (platform.IsBusy || IsInRotatorRing(board, cell)) return false;
+        // A rotator would set what it carries down here, on nothing, where no tap could reach it again.
+        if (IsInRotatorRing(board, cell)) return false;
 
         IsBusy = true;
         center = platform.Transform.Position;
