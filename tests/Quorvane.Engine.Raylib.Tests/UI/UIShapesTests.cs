@@ -8,6 +8,7 @@ public class UIShapesTests
     {
         UIShapes.PANEL, UIShapes.PILL, UIShapes.CIRCLE, UIShapes.RING, UIShapes.SHADOW, UIShapes.STAR, UIShapes.HEART,
         UIShapes.COIN, UIShapes.LOCK, UIShapes.ARROW, UIShapes.CHECK, UIShapes.CROSS, UIShapes.GEAR, UIShapes.PLUS,
+        UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL,
     };
 
     [Theory]
@@ -50,6 +51,14 @@ public class UIShapesTests
     [InlineData(UIShapes.PLUS, 40, 0, 1f)]
     [InlineData(UIShapes.HEART, 0, 40, 1f)]
     [InlineData(UIShapes.HEART, 0, -40, 0f)]
+    [InlineData(UIShapes.HAMMER, 22, -22, 1f)]
+    [InlineData(UIShapes.HAMMER, -30, -30, 0f)]
+    [InlineData(UIShapes.HAMMER, -30, 30, 1f)]
+    [InlineData(UIShapes.TNT, 27, 40, 1f)]
+    [InlineData(UIShapes.TNT, -40, -40, 0f)]
+    [InlineData(UIShapes.DRILL, 0, -36, 1f)]
+    [InlineData(UIShapes.DRILL, 0, 16, 0f)]
+    [InlineData(UIShapes.DRILL, 0, 45, 1f)]
     public void ShapesAreSolidAndHollowWhereTheyShouldBe(string id, int dx, int dy, float expected)
     {
         var shape = UIShapes.Find(id)!;
