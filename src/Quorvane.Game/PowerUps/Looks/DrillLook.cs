@@ -40,10 +40,7 @@ public static class DrillLook
         animation.drillingParticleSystem = chips;
         drill.drillAnimationBehavior = animation;
 
-        var rubble = Burst("Hit Particle", drill.Transform, PowerUpPalette.Rubble, 3f, 0.6f);
-        rubble.StartSize = 0.12f;
-        rubble.ConeAngle = 75f;
-        drill.hitParticle = rubble;
+        drill.hitParticle = PowerUpLooks.HitParticle(drill.Transform, PowerUpPalette.Rubble, 3f, 0.6f, 0.12f, 75f);
         drill.hitSound = PowerUpSounds.DrillWhir;
         drill.breakSound = PowerUpSounds.DrillBreak;
         return drill.GameObject;

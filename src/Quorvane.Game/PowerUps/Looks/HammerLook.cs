@@ -33,10 +33,7 @@ public static class HammerLook
         hammer.hammerAnimation = animation;
 
         // Shards of the tile, in its colour: fast and wide, so the tile reads as smashed rather than gone.
-        var shards = Burst("Hit Particle", hammer.Transform, Color.White, 4.5f, 0.6f);
-        shards.ConeAngle = 80f;
-        shards.StartSize = 0.16f;
-        hammer.hitParticle = shards;
+        hammer.hitParticle = PowerUpLooks.HitParticle(hammer.Transform, Color.White, 4.5f, 0.6f, 0.16f, 80f);
         hammer.hammerMoveSound = PowerUpSounds.HammerSwing;
         hammer.hammerHitSound = PowerUpSounds.HammerHit;
         return hammer.GameObject;

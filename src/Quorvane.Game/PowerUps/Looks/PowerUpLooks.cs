@@ -31,6 +31,15 @@ public static class PowerUpLooks
         return gameObject.AddComponent<T>();
     }
 
+    /// <summary>The burst a power-up's hit throws out, on its root so it outlives the hidden animation.</summary>
+    internal static ParticleEmitter HitParticle(Transform root, Color color, float speed, float lifetime, float size, float coneAngle)
+    {
+        var particle = ObjectLook.Burst("Hit Particle", root, color, speed, lifetime);
+        particle.StartSize = size;
+        particle.ConeAngle = coneAngle;
+        return particle;
+    }
+
     /// <summary>The animation's object under the root, hidden while idle, and the rig inside it that its player moves.</summary>
     internal static (T animation, Transform rig) Animation<T>(string name, Transform root, System.Numerics.Vector3 rigPosition, AnimationClip hit) where T : PUAnimationBehavior, new()
     {

@@ -35,11 +35,8 @@ public static class TNTLook
         animation.flashColor = PowerUpPalette.TntHot;
         tnt.animationBehavior = animation;
 
-        var blast = Burst("Hit Particle", tnt.Transform, Color.FromHex("#FFD36A"), 7.5f, 0.8f);
-        blast.Capacity = 96;
+        var blast = PowerUpLooks.HitParticle(tnt.Transform, Color.FromHex("#FFD36A"), 7.5f, 0.8f, 0.2f, 88f);
         blast.EndColor = PowerUpPalette.TntRed.WithAlpha(0f);
-        blast.StartSize = 0.2f;
-        blast.ConeAngle = 88f;
         tnt.hitParticle = blast;
         tnt.hitSound = PowerUpSounds.TntBurst;
         return tnt.GameObject;
