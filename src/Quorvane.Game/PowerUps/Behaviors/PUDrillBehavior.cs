@@ -28,7 +28,7 @@ public class PUDrillBehavior : PUBehavior
 
     public override bool ApplyToElement(IClickableObject? clickableObject, Vector3 clickPosition)
     {
-        if (isBusy || !PowerUpTargets.TryGetCell(clickableObject, settings.type, out var board, out var platform)) return false;
+        if (isBusy || PowerUpTargets.CellOf(clickableObject, settings.type) is not ({ } board, { } platform)) return false;
         var cell = platform.Position;
         if (board.TilesGrid.Has(cell.X, cell.Y) || board.InteractablesGrid.Has(cell.X, cell.Y)) return false;
         // A rotator would set what it carries down here, on nothing, where no tap could reach it again.

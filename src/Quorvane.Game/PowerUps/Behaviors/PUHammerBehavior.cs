@@ -32,7 +32,7 @@ public class PUHammerBehavior : PUBehavior
     public override bool ApplyToElement(IClickableObject? clickableObject, Vector3 clickPosition)
     {
         // The same hammer cannot swing twice at once: the first tile would never be finished.
-        if (isBusy || !PowerUpTargets.TryGetCell(clickableObject, settings.type, out var board, out var platform)) return false;
+        if (isBusy || PowerUpTargets.CellOf(clickableObject, settings.type) is not ({ } board, { } platform)) return false;
         var cell = platform.Position;
         var tile = board.TilesGrid.Get(cell.X, cell.Y);
         if (tile == null || tile.IsCollected) return false;

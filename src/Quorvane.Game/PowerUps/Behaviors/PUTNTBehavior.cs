@@ -27,7 +27,7 @@ public class PUTNTBehavior : PUBehavior
 
     public override bool ApplyToElement(IClickableObject? clickableObject, Vector3 clickPosition)
     {
-        if (isBusy || !PowerUpTargets.TryGetCell(clickableObject, settings.type, out var board, out var platform)) return false;
+        if (isBusy || PowerUpTargets.CellOf(clickableObject, settings.type) is not ({ } board, { } platform)) return false;
         var target = platform.Position;
         if (board.TilesGrid.Has(target.X, target.Y) || board.InteractablesGrid.Has(target.X, target.Y)) return false;
 

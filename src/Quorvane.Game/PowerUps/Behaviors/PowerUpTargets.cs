@@ -9,23 +9,18 @@ internal static class PowerUpTargets
     /// The board and the platform of the tapped cell. A tap that is no cell of the board (nothing, not a
     /// platform, a cell off the board or a hole) is refused with a line: the picking never hands one over.
     /// </summary>
-    public static bool TryGetCell(IClickableObject? clickable, PUType type, out LevelRepresentation board, out PlatformBehavior platform)
+    public static (LevelRepresentation Board, PlatformBehavior Platform)? CellOf(IClickableObject? clickable, PUType type)
     {
-        board = LevelController.LevelRepresentation!;
-        platform = null!;
-        if (clickable is not PlatformBehavior tapped || board == null)
+        var board = LevelController.LevelRepresentation;
+        if (clickable is not PlatformBehavior platform || board == null)
         {
             Refuse(type, board == null ? "no level" : clickable == null ? "nothing" : $"a {clickable.GetType().Name}");
-            return false;
+            return null;
         }
-        var cell = tapped.Position;
-        if (!ReferenceEquals(board.PlatformsGrid.Get(cell.X, cell.Y), tapped))
-        {
-            Refuse(type, $"cell ({cell.X}, {cell.Y}), which is off the board or a hole");
-            return false;
-        }
-        platform = tapped;
-        return true;
+        var cell = platform.Position;
+        if (ReferenceEquals(board.PlatformsGrid.Get(cell.X, cell.Y), platform)) return (board, platform);
+        Refuse(type, $"cell ({cell.X}, {cell.Y}), which is off the board or a hole");
+        return null;
     }
 
     private static void Refuse(PUType type, string what) =>
