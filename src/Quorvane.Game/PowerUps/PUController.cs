@@ -40,11 +40,6 @@ public partial class PUController : Component
     /// <summary>The power-up the next tap on the board goes to, or null.</summary>
     public static PUBehavior? SelectedPU { get; internal set; }
 
-    /// <summary>The level number (from 1) the power-ups were last told about; 0 before any level.</summary>
-    public static int LevelNumber => levelNumber;
-
-    public Transform? BehaviorsContainer => behaviorsContainer;
-
     /// <summary>Loads each power-up's stock and builds its behaviour, hidden, under "[POWER UPS]".</summary>
     public void Init()
     {
