@@ -27,6 +27,7 @@ public static partial class AdsManager
     private static readonly Dictionary<AdProvider, AdProviderHandler> advertisingActiveModules = new();
 
     private static AdProviderHandler[] adProviders = [];
+    private static AdProviderHandler[]? chosenHandlers;
     private static AdFrameLoopContext frameLoopContext = new(mainThreadEvents);
     private static AdsFrameBehavior? frameBehavior;
     private static bool isModuleInitialized;
@@ -68,7 +69,7 @@ public static partial class AdsManager
         settings.loadingAdDuration = AdDelays.Checked(settings.loadingAdDuration, 0f, AdDelays.MAX_LOADING_SECONDS, "Settings", "loadingAdDuration");
         TakeDelays(adsSettings, RemoteConfigController.TryGetConfig<AdsRemoteConfigData>(AdsRemoteConfigData.KEY));
         save = SaveController.GetSaveObject<AdSave>(AdSave.SAVE_KEY) ?? new AdSave();
-        adProviders = [new AdDummyHandler()];
+        adProviders = chosenHandlers ?? [new AdDummyHandler()];
         StartPacing();
         ForgetExpiredSwitchOff();
         frameBehavior = Initializer.InitializerGameObject.AddComponent<AdsFrameBehavior>();
@@ -77,6 +78,12 @@ public static partial class AdsManager
         NotchSaveArea.BannerCheck = IsBannerKeptFree;
         StartHandlers(adsSettings.loadAdsOnStart);
     }
+
+    /// <summary>
+    /// Puts <paramref name="handlers"/> in place of the build's own (the placeholder) for the next
+    /// <see cref="Init"/>: for a build that brings an ad network, and for tests.
+    /// </summary>
+    public static void UseHandlers(params AdProviderHandler[] handlers) => chosenHandlers = handlers;
 
     /// <summary>The handler in use for <paramref name="provider"/>, or null.</summary>
     public static AdProviderHandler? GetAdProvider(AdProvider provider) =>
@@ -110,6 +117,7 @@ public static partial class AdsManager
         mainThreadEvents.Clear();
         advertisingActiveModules.Clear();
         adProviders = [];
+        chosenHandlers = null;
         if (frameBehavior != null && GameObject.IsAlive(frameBehavior.GameObject)) GameObject.Destroy(frameBehavior);
         frameBehavior = null;
         isModuleInitialized = false;

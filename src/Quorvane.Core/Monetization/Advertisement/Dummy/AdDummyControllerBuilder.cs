@@ -26,14 +26,14 @@ internal static class AdDummyControllerBuilder
         var controller = canvas.GameObject.AddComponent<AdDummyController>();
         controller.bannerObject = Banner(canvas.Transform);
 
-        var interstitial = Surface("Interstitial", canvas.Transform, "TEST INTERSTITIAL", "A placeholder: no ad network is reached.");
-        controller.interstitialObject = interstitial.GameObject;
-        controller.interstitialCloseButton = UIBuild.PillButton("Close Button", interstitial, "CLOSE", UIPalette.Accent, new Vector2(0f, -470f), primaryButtonSize);
+        var (interstitial, interstitialCard) = Surface("Interstitial", canvas.Transform, "TEST INTERSTITIAL", "A placeholder: no ad network is reached.");
+        controller.interstitialObject = interstitial;
+        controller.interstitialCloseButton = UIBuild.PillButton("Close Button", interstitialCard, "CLOSE", UIPalette.Accent, new Vector2(0f, -470f), primaryButtonSize);
 
-        var video = Surface("Rewarded Video", canvas.Transform, "TEST REWARDED VIDEO", "A placeholder: no video plays here.");
-        controller.rewardedVideoObject = video.GameObject;
-        controller.rewardedVideoRewardButton = UIBuild.PillButton("Get Reward Button", video, "GET REWARD", UIPalette.Accent, new Vector2(0f, -410f), primaryButtonSize);
-        controller.rewardedVideoCloseButton = UIBuild.PillButton("Close Button", video, "CLOSE", UIPalette.Body, new Vector2(0f, -570f), secondaryButtonSize);
+        var (video, videoCard) = Surface("Rewarded Video", canvas.Transform, "TEST REWARDED VIDEO", "A placeholder: no video plays here.");
+        controller.rewardedVideoObject = video;
+        controller.rewardedVideoRewardButton = UIBuild.PillButton("Get Reward Button", videoCard, "GET REWARD", UIPalette.Accent, new Vector2(0f, -410f), primaryButtonSize);
+        controller.rewardedVideoCloseButton = UIBuild.PillButton("Close Button", videoCard, "CLOSE", UIPalette.Body, new Vector2(0f, -570f), secondaryButtonSize);
         return controller;
     }
 
@@ -56,8 +56,8 @@ internal static class AdDummyControllerBuilder
         return strip.GameObject;
     }
 
-    /// <summary>A full-screen surface that catches every tap, with its card; returns the card for the buttons.</summary>
-    private static Transform Surface(string name, Transform parent, string title, string line)
+    /// <summary>A hidden full-screen surface that catches every tap, and its card, which takes the buttons.</summary>
+    private static (GameObject Surface, Transform Card) Surface(string name, Transform parent, string title, string line)
     {
         var surface = UIBuild.Image(name, parent, UIPalette.Background);
         surface.RectTransform.Stretch();
@@ -76,7 +76,7 @@ internal static class AdDummyControllerBuilder
         Caption(UIBuild.Label("Title", card.Transform, title, 70f, UIPalette.Title, new Vector2(0f, -90f), new Vector2(cardSize.X - 60f, 110f)));
         Caption(UIBuild.Label("Line", card.Transform, line, 38f, UIPalette.Caption, new Vector2(0f, -200f), new Vector2(cardSize.X - 80f, 110f)));
         surface.GameObject.SetActive(false);
-        return card.Transform;
+        return (surface.GameObject, card.Transform);
     }
 
     private static void Caption(Text text) => text.Wrap = false;
