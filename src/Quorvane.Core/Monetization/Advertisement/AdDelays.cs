@@ -17,13 +17,13 @@ public static class AdDelays
     public const float MAX_LOADING_SECONDS = 10f;
 
     /// <summary><paramref name="seconds"/> when it lies in 0 … <paramref name="max"/>; otherwise the sane value, logged.</summary>
-    public static float Checked(float seconds, float fallback, float max, string source, string name)
+    public static float Checked(double seconds, float fallback, float max, string source, string name)
     {
-        if (float.IsFinite(seconds) && seconds >= 0f && seconds <= max) return seconds;
-        var sane = float.IsFinite(seconds) && seconds > max ? max : fallback;
+        if (double.IsFinite(seconds) && seconds >= 0 && seconds <= max) return (float)seconds;
+        var sane = double.IsFinite(seconds) && seconds > max ? max : fallback;
         Log.Error($"{AdsManager.LOG_PREFIX}{source} {name} = {Format(seconds)} s is out of range (0 to {Format(max)} s); using {Format(sane)} s.");
         return sane;
     }
 
-    private static string Format(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture);
+    private static string Format(double seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture);
 }

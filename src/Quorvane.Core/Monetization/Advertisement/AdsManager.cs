@@ -57,10 +57,12 @@ public static partial class AdsManager
             Log.Warning(LOG_PREFIX + "Module already exists!");
             return;
         }
-        // Checked before anything reads them: without settings the service stays off rather than half started.
+        // Checked before anything reads them: without settings the service stays off rather than half
+        // started, but its refusals still reach their callers, or a screen waiting for one would wait forever.
         if (monetizationSettings?.adsSettings is not { } adsSettings)
         {
             Log.Error(LOG_PREFIX + "Settings don't exist!");
+            AttachFrameStep();
             return;
         }
         isModuleInitialized = true;
@@ -72,7 +74,7 @@ public static partial class AdsManager
         adProviders = chosenHandlers ?? [new AdDummyHandler()];
         StartPacing();
         ForgetExpiredSwitchOff();
-        frameBehavior = Initializer.InitializerGameObject.AddComponent<AdsFrameBehavior>();
+        AttachFrameStep();
         LinkHandlers();
         if (Monetization.VerboseLogging) WarnAboutUnservedKinds();
         NotchSaveArea.BannerCheck = IsBannerKeptFree;
@@ -136,6 +138,12 @@ public static partial class AdsManager
     }
 
     private static double GameTime => Time.ScaledTime;
+
+    private static void AttachFrameStep()
+    {
+        if (frameBehavior == null || !GameObject.IsAlive(frameBehavior.GameObject))
+            frameBehavior = Initializer.InitializerGameObject.AddComponent<AdsFrameBehavior>();
+    }
 
     private static void LinkHandlers()
     {
