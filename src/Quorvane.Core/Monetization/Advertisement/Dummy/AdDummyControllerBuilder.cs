@@ -49,9 +49,9 @@ internal static class AdDummyControllerBuilder
         edge.AnchorMax = Vector2.One;
         edge.SetBoth(new Vector2(0f, -2f), new Vector2(0f, 4f));
         var badge = UIBuild.Image("Badge", strip.Transform, UIPalette.Accent, UISprites.Pill);
-        badge.RectTransform.SetBoth(new Vector2(-300f, 0f), new Vector2(86f, 50f));
+        badge.RectTransform.SetBoth(new Vector2(-165f, 0f), new Vector2(86f, 50f));
         UIBuild.Label("Label", badge.Transform, "AD", 30f, UIPalette.Background, Vector2.Zero, new Vector2(86f, 50f));
-        Caption(UIBuild.Label("Label", strip.Transform, "TEST BANNER", 42f, UIPalette.Title, new Vector2(30f, 0f), new Vector2(500f, BANNER_HEIGHT)));
+        Caption(UIBuild.Label("Label", strip.Transform, "TEST BANNER", 42f, UIPalette.Title, new Vector2(40f, 0f), new Vector2(360f, BANNER_HEIGHT)));
         strip.GameObject.SetActive(false);
         return strip.GameObject;
     }
