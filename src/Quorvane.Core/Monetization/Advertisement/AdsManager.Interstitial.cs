@@ -5,6 +5,8 @@ namespace Quorvane;
 
 public static partial class AdsManager
 {
+    private const string REMOTE_SOURCE = "Remote \"ads\"";
+
     private static double lastInterstitialTime;
     private static float intFirstStartDelay;
     private static float intStartDelay;
@@ -20,11 +22,12 @@ public static partial class AdsManager
     public static void ShowInterstitial(AdProviderHandler.AdvertisementCallback? callback, string analyticsEvent = DEFAULT_PLACEMENT, bool ignoreConditions = false)
     {
         var placement = PlacementOf(analyticsEvent);
-        interstitalCallback = result =>
+        AdProviderHandler.AdvertisementCallback withAnalytics = result =>
         {
             callback?.Invoke(result);
             AnalyticsController.OnInterstitialDisplayed(placement);
         };
+        lock (resultGate) interstitalCallback = withAnalytics;
         if (!IsServiceRunning())
         {
             ExecuteInterstitialCallback(false);
@@ -36,8 +39,7 @@ public static partial class AdsManager
             ExecuteInterstitialCallback(false);
             return;
         }
-        var shownCallback = interstitalCallback;
-        OpenAd(() => handler.ShowInterstitial(shownCallback));
+        OpenAd(() => handler.ShowInterstitial(withAnalytics));
     }
 
     /// <summary>The next interstitial may show once <paramref name="seconds"/> of game time have passed.</summary>
@@ -72,20 +74,23 @@ public static partial class AdsManager
     /// <summary>The effective delays: the authored ones, or all three from the remote record when it exists.</summary>
     private static void TakeDelays(AdsSettings authored, AdsRemoteConfigData? remote)
     {
-        var defaults = new AdsSettings();
         if (remote == null)
         {
-            intFirstStartDelay = AdDelays.Checked(authored.interstitialFirstStartDelay, defaults.interstitialFirstStartDelay, AdDelays.MAX_PACING_SECONDS, "Settings", "interstitialFirstStartDelay");
-            intStartDelay = AdDelays.Checked(authored.interstitialStartDelay, defaults.interstitialStartDelay, AdDelays.MAX_PACING_SECONDS, "Settings", "interstitialStartDelay");
-            intShowingDelay = AdDelays.Checked(authored.interstitialShowingDelay, defaults.interstitialShowingDelay, AdDelays.MAX_PACING_SECONDS, "Settings", "interstitialShowingDelay");
+            var defaults = new AdsSettings();
+            intFirstStartDelay = Pacing(authored.interstitialFirstStartDelay, defaults.interstitialFirstStartDelay, "Settings", "interstitialFirstStartDelay");
+            intStartDelay = Pacing(authored.interstitialStartDelay, defaults.interstitialStartDelay, "Settings", "interstitialStartDelay");
+            intShowingDelay = Pacing(authored.interstitialShowingDelay, defaults.interstitialShowingDelay, "Settings", "interstitialShowingDelay");
             return;
         }
         var remoteDefaults = new AdsRemoteConfigData();
-        intFirstStartDelay = AdDelays.Checked(remote.intFSDelay, remoteDefaults.intFSDelay, AdDelays.MAX_PACING_SECONDS, "Remote \"ads\"", "intFSDelay");
-        intStartDelay = AdDelays.Checked(remote.intSDelay, remoteDefaults.intSDelay, AdDelays.MAX_PACING_SECONDS, "Remote \"ads\"", "intSDelay");
-        intShowingDelay = AdDelays.Checked(remote.intDelay, remoteDefaults.intDelay, AdDelays.MAX_PACING_SECONDS, "Remote \"ads\"", "intDelay");
+        intFirstStartDelay = Pacing(remote.intFSDelay, remoteDefaults.intFSDelay, REMOTE_SOURCE, "intFSDelay");
+        intStartDelay = Pacing(remote.intSDelay, remoteDefaults.intSDelay, REMOTE_SOURCE, "intSDelay");
+        intShowingDelay = Pacing(remote.intDelay, remoteDefaults.intDelay, REMOTE_SOURCE, "intDelay");
         if (!remote.useBanner) authored.DisableBanner();
     }
+
+    private static float Pacing(double seconds, float fallback, string source, string name) =>
+        AdDelays.Checked(seconds, fallback, AdDelays.MAX_PACING_SECONDS, source, name);
 
     /// <summary>The first launch ever waits the first-start delay and marks itself; every later launch the start delay.</summary>
     private static void StartPacing()
