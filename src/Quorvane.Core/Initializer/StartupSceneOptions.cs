@@ -11,6 +11,9 @@ public sealed record StartupSceneOptions
     /// <summary>The connection settings; null reads content/settings/network-check.json.</summary>
     public NetworkCheckSettings? NetworkSettings { get; init; }
 
+    /// <summary>The monetization record; null reads content/settings/monetization.json when consent is settled.</summary>
+    public MonetizationSettings? MonetizationSettings { get; init; }
+
     /// <summary>Whether the host carries the authored remote-configuration source.</summary>
     public bool UseRemoteConfig { get; init; } = true;
 
@@ -19,8 +22,8 @@ public sealed record StartupSceneOptions
 
     /// <summary>
     /// Adds the game's own components to the host object after the core ones, before anything
-    /// runs: platform services (<see cref="SDKBehavior"/>, <see cref="SDKTaskBehavior"/>) such as
-    /// monetization, which then start with the host's other services.
+    /// runs: platform services (<see cref="SDKBehavior"/>, <see cref="SDKTaskBehavior"/>), which
+    /// then start with the host's other services.
     /// </summary>
     public Action<GameObject>? ConfigureHost { get; init; }
 }

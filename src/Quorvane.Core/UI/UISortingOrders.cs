@@ -27,4 +27,7 @@ public static class UISortingOrders
 
     /// <summary>The lost-connection pop-up: nothing may be pressed behind it.</summary>
     public const int NETWORK_POPUP = 2000;
+
+    /// <summary>The placeholder ad surfaces: an ad covers everything, as a network's own would.</summary>
+    public const int ADS_DUMMY = 9999;
 }

@@ -35,9 +35,17 @@ public static class LevelPlayScene
     /// <summary>The scene playing level <paramref name="levelNumber"/> (1-based) of <paramref name="database"/>, drawn in <paramref name="look"/> or the game's look.</summary>
     public static SceneDefinition Create(int levelNumber, LevelDatabase database, TilesVisualsData? look = null) => new(NAME, _ => Build(levelNumber, database, look));
 
-    /// <summary>A scene named <paramref name="name"/> playing the session's current level of the shipped levels, read when it loads.</summary>
+    /// <summary>
+    /// A scene named <paramref name="name"/> playing the session's current level of the shipped
+    /// levels, read when it loads. The advertising banner belongs to the game scene only.
+    /// </summary>
     public static SceneDefinition ForSession(string name) =>
-        new(name, _ => Build(ActiveSession.Current.DisplayLevelIndex + 1, LoadDatabase()));
+        new(name, _ =>
+        {
+            Build(ActiveSession.Current.DisplayLevelIndex + 1, LoadDatabase());
+            if (name == GameConsts.SCENE_GAME) AdsManager.EnableBanner();
+            else AdsManager.DisableBanner();
+        });
 
     /// <summary>
     /// The top centre of a cell's platform in world space, where a tap on the cell lands; false when

@@ -90,13 +90,13 @@ public sealed class WindowClicksOnLevelTests : GameTest
         buttonPoint = AddButtonInTheCorner();
     }
 
-    /// <summary>A button at the bottom-left corner, away from the board; returns its screen centre.</summary>
+    /// <summary>A button at the top-left corner, away from the board and the bottom banner; returns its screen centre.</summary>
     private Vector2 AddButtonInTheCorner()
     {
         EventSystem.EnsureExists();
         var canvas = UI.CreateCanvas("Test Canvas");
         var rect = UI.CreateObject("Test Button", canvas.Transform).Rect();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.SetBoth(Vector2.Zero, new Vector2(160f, 120f));
         rect.GameObject.AddComponent<Image>();
         var button = rect.GameObject.AddComponent<Button>();
