@@ -10,6 +10,9 @@ public static class RewardSprites
     public static readonly Sprite CoinHeap = Sprite.Shape("CoinHeap", "coin_heap", new Vector2(128f, 128f));
     public static readonly Sprite NoAds = Sprite.Shape("NoAds", "no_ads", new Vector2(128f, 128f));
 
+    /// <summary>A video's play sign, on the buttons of offers paid with a video.</summary>
+    public static readonly Sprite Play = Sprite.Shape("Play", "play", new Vector2(128f, 128f));
+
     /// <summary>The gold star either side of the confirmation's title.</summary>
     public static readonly Sprite Star = Sprite.Shape("RewardStar", "star", new Vector2(128f, 128f));
 

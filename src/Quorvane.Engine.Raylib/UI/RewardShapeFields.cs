@@ -18,6 +18,7 @@ internal static class RewardShapeFields
         new(0f, -34f, 21f), new(-20f, -2f, 21f), new(20f, -2f, 21f), new(-40f, 30f, 21f), new(0f, 30f, 21f), new(40f, 30f, 21f),
     };
     private static readonly Vector2[] play = { new(-16f, -24f), new(26f, 0f), new(-16f, 24f) };
+    private static readonly Vector2[] bigPlay = { new(-30f, -44f), new(50f, 0f), new(-30f, 44f) };
 
     public static float CoinPile(Vector2 p) => Coverage(Coins(p, pile));
 
@@ -31,6 +32,9 @@ internal static class RewardShapeFields
         var sign = MathF.Max(Polygon(p, play), -(slash - GAP * 1.5f));
         return Coverage(MathF.Min(MathF.Min(ring, slash), sign));
     }
+
+    /// <summary>A video's play sign with softened corners.</summary>
+    public static float Play(Vector2 p) => Coverage(Polygon(p - new Vector2(-6f, 0f), bigPlay) - 6f);
 
     /// <summary>A wrapped box: lid and body split by the ribbon, a bow of two loops on top.</summary>
     public static float Gift(Vector2 p)

@@ -27,6 +27,7 @@ public static class UIShapes
     public const string COIN_HEAP = "coin_heap";
     public const string NO_ADS = "no_ads";
     public const string GIFT = "gift";
+    public const string PLAY = "play";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -61,6 +62,7 @@ public static class UIShapes
         new(COIN_HEAP, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.CoinHeap),
         new(NO_ADS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.NoAds),
         new(GIFT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Gift),
+        new(PLAY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Play),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

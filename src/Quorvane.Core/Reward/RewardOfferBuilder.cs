@@ -1,0 +1,105 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>
+/// Builds offer rows in the light-card look: a title, one entry per coin amount or no-ads reward of
+/// the set (bound by the holder's views) and the pay button on the right. The game's own reward
+/// kinds add their entries beside these with views of their own.
+/// </summary>
+public static class RewardOfferBuilder
+{
+    public static readonly Vector2 SIZE = new(900f, 300f);
+    public const string VIDEO_LABEL = "WATCH";
+
+    private const float ENTRY_WIDTH = 170f;
+    private static readonly Vector2 buttonSize = new(250f, 120f);
+    private static readonly Vector2 buttonPosition = new(SIZE.X / 2f - 175f, -40f);
+
+    /// <summary>A free offer claimed again <paramref name="minutes"/> after each claim; the button counts down between claims.</summary>
+    public static TimerRewardsHolder Timer(Transform parent, string name, string title, RewardsSet set, string saveID, int minutes, Vector2 position)
+    {
+        var card = Card(parent, name, title, position);
+        var holder = card.GameObject.AddComponent<TimerRewardsHolder>();
+        holder.saveID = saveID;
+        holder.timerDurationInMinutes = minutes;
+        var button = UIBuild.Image("Timer Button", card.Transform, UIPalette.Accent, UISprites.Pill);
+        button.RectTransform.SetBoth(buttonPosition, buttonSize);
+        holder.button = button.GameObject.AddComponent<Button>();
+        holder.timerText = UIBuild.Label("Timer Text", button.Transform, TimerRewardsHolder.DEFAULT_BUTTON_TEXT, 54f, UIPalette.Background, Vector2.Zero, buttonSize);
+        holder.timerText.Wrap = false;
+        holder.textPadding = 8f;
+        holder.buttonPadding = 110f;
+        return Bind(holder, set);
+    }
+
+    /// <summary>An offer paid for by watching a rewarded video shown at <paramref name="placement"/>.</summary>
+    public static AdsRewardsHolder Video(Transform parent, string name, string title, RewardsSet set, string rewardID, string placement, Vector2 position)
+    {
+        var card = Card(parent, name, title, position);
+        var holder = card.GameObject.AddComponent<AdsRewardsHolder>();
+        holder.rewardID = rewardID;
+        holder.analyticsEvent = placement;
+        var button = UIBuild.Image("Video Button", card.Transform, UIPalette.Retry, UISprites.Pill);
+        button.RectTransform.SetBoth(buttonPosition, buttonSize);
+        holder.adsButton = button.GameObject.AddComponent<Button>();
+        Picture("Play", button.Transform, RewardSprites.Play, UIPalette.Background, new Vector2(-72f, 0f), new Vector2(56f, 56f));
+        UIBuild.Label("Label", button.Transform, VIDEO_LABEL, 48f, UIPalette.Background, new Vector2(26f, 0f), new Vector2(170f, 90f)).Wrap = false;
+        return Bind(holder, set);
+    }
+
+    private static Image Card(Transform parent, string name, string title, Vector2 position)
+    {
+        var card = UIBuild.Card(name, parent, UIPalette.Card, position, SIZE);
+        var label = UIBuild.Label("Title", card.Transform, title, 52f, UIPalette.CardInk, new Vector2(-SIZE.X / 2f + 330f, SIZE.Y / 2f - 56f), new Vector2(600f, 80f));
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.Wrap = false;
+        return card;
+    }
+
+    // One entry per coin amount and no-ads reward, left to right under the title.
+    private static T Bind<T>(T holder, RewardsSet set) where T : RewardsHolder
+    {
+        holder.rewardSet = set;
+        var slot = 0;
+        foreach (var reward in set.rewards)
+        {
+            switch (reward)
+            {
+                case CurrencyReward currency:
+                    var view = new CurrencyRewardView();
+                    view.Fill(currency);
+                    foreach (var entry in view.currencies)
+                    {
+                        (entry.currencyImage, entry.amountText) = Entry(holder.Transform, slot++, RewardSprites.CoinPile, CurrencyReward.ICON_COLOR);
+                        entry.formatTheNumber = true;
+                    }
+                    holder.rewardsView.Add(view);
+                    break;
+                case NoAdsReward:
+                    holder.rewardsView.Add(new NoAdsRewardView { durationText = Entry(holder.Transform, slot++, RewardSprites.NoAds, NoAdsReward.ICON_COLOR).Text });
+                    break;
+            }
+        }
+        return holder;
+    }
+
+    private static (Image Icon, Text Text) Entry(Transform card, int slot, Sprite sprite, Color color)
+    {
+        var x = -SIZE.X / 2f + 40f + ENTRY_WIDTH * (slot + 0.5f);
+        var icon = Picture("Reward Icon", card, sprite, color, new Vector2(x, 6f), new Vector2(110f, 110f));
+        var text = UIBuild.Label("Reward Amount", card, "", 44f, UIPalette.CardInk, new Vector2(x, -92f), new Vector2(ENTRY_WIDTH, 70f));
+        text.Wrap = false;
+        return (icon, text);
+    }
+
+    private static Image Picture(string name, Transform parent, Sprite sprite, Color color, Vector2 position, Vector2 size)
+    {
+        var image = UIBuild.Image(name, parent, color, sprite);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        image.RectTransform.SetBoth(position, size);
+        return image;
+    }
+}
