@@ -42,7 +42,7 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_pop_up_in_the_scene_or_with_it_switched_off_the_grant_reaction_comes_at_once()
+    public void Without_the_pop_up_in_the_scene_the_grant_reaction_comes_at_once()
     {
         var heard = 0;
         Open(page => VideoOffer(page, coins).RewardReceived += () => heard++, withConfirmation: false);
@@ -66,21 +66,6 @@ public sealed class OfferTests : IDisposable
         scene!.Restart();
         Assert.False(RewardScene.Offer<AdsRewardsHolder>().GameObject.ActiveSelf);
         Assert.Equal(RewardScene.COINS + 40, RewardScene.Coins);
-    }
-
-    [Fact]
-    public void A_video_not_watched_to_the_end_gives_nothing_and_changes_nothing()
-    {
-        Open(page => VideoOffer(page, coins, once: true));
-        var offer = RewardScene.Offer<AdsRewardsHolder>();
-
-        scene!.Host.Tap(offer.adsButton!.GameObject.Rect().ScreenRect.Center);
-        scene.Host.RunFrames(2);
-
-        Assert.Equal(RewardScene.COINS, RewardScene.Coins);
-        Assert.False(offer.IsBought);
-        Assert.True(offer.GameObject.ActiveInHierarchy);
-        Assert.False(RewardScene.ConfirmationShown);
     }
 
     [Fact]

@@ -5,16 +5,17 @@ using Quorvane.Testing;
 namespace Quorvane.Tests.Flow;
 
 /// <summary>
-/// The free timed offer in the booted game: claimed by a press, it books its coins, shows the
-/// confirmation and starts its wait, which goes on across a restart. Until the store brings its
-/// offers and the scenes their confirmation, the test puts both on the game scene as cached pages.
+/// Offers in the booted game: the free timed offer and one paid with a rewarded video from the
+/// placeholder ad provider. Until the store brings its offers and the scenes their confirmation,
+/// the test puts both on the game scene as cached pages.
 /// </summary>
-public sealed class FreeRewardFlowTests : GameTest
+public sealed class OfferFlowTests : GameTest
 {
     private const int FREE_COINS = 25;
+    private const int VIDEO_COINS = 60;
     private const int MINUTES = 30;
 
-    public FreeRewardFlowTests() => OpenShelf();
+    public OfferFlowTests() => OpenShelf();
 
     private static string TimerText => SceneManager.FindObjectOfType<TimerRewardsHolder>()!.timerText!.Value;
 
@@ -46,6 +47,32 @@ public sealed class FreeRewardFlowTests : GameTest
         Assert.Equal(coins + 2 * FREE_COINS, CurrencyController.Get(CurrencyType.Coins));
     }
 
+    [Fact]
+    public void A_video_watched_to_the_end_pays_once_and_the_offer_goes_for_good_while_a_video_closed_early_gives_nothing()
+    {
+        var coins = CurrencyController.Get(CurrencyType.Coins);
+        var offer = SceneManager.FindObjectOfType<AdsRewardsHolder>()!;
+
+        Press(RewardOfferBuilder.VIDEO_LABEL);
+        RunUntil(() => Shows("TEST REWARDED VIDEO"), 120, "the placeholder video");
+        Press("CLOSE");
+        RunUntil(() => !Shows("TEST REWARDED VIDEO"), 120, "the video to close");
+        Host.Step(Host.FrameStep);
+        Assert.Equal(coins, CurrencyController.Get(CurrencyType.Coins));
+        Assert.True(offer.GameObject.ActiveInHierarchy);
+
+        Press(RewardOfferBuilder.VIDEO_LABEL);
+        RunUntil(() => Shows("GET REWARD"), 120, "the placeholder video");
+        Press("GET REWARD");
+        RunUntil(() => PagesOpen.Contains(nameof(UIRewardsConfirmation)), 10, "the confirmation");
+
+        Assert.Equal(coins + VIDEO_COINS, CurrencyController.Get(CurrencyType.Coins));
+        Assert.False(offer.GameObject.ActiveSelf);
+        Restart();
+        OpenShelf();
+        Assert.False(SceneManager.FindObjectOfType<AdsRewardsHolder>(includeInactive: true)!.GameObject.ActiveSelf);
+    }
+
     private void OpenShelf()
     {
         AddCachedPages(
@@ -56,7 +83,7 @@ public sealed class FreeRewardFlowTests : GameTest
         Host.Step(Host.FrameStep);
     }
 
-    /// <summary>A pop-up holding the one free offer, as a store row would.</summary>
+    /// <summary>A pop-up holding the two offers, as store rows would.</summary>
     private sealed class OfferShelf : UIPage, IPopupWindow
     {
         public bool IsOpened => IsPageDisplayed;
@@ -66,6 +93,9 @@ public sealed class FreeRewardFlowTests : GameTest
             var page = UIPageBuilder.Create<OfferShelf>(nameof(OfferShelf), parent, UISortingOrders.POPUP);
             var set = new RewardsSet(new CurrencyReward("StoreFree", new CurrencyAmount(CurrencyType.Coins, FREE_COINS)));
             RewardOfferBuilder.Timer(page.Transform, "Free Coins", "FREE COINS", set, "storeFree", MINUTES, new Vector2(0f, 300f));
+            var video = new RewardsSet(new CurrencyReward("StoreVideo", new CurrencyAmount(CurrencyType.Coins, VIDEO_COINS)));
+            RewardOfferBuilder.Video(page.Transform, "Video Coins", "WATCH FOR COINS", video, "storeVideo", "StoreVideo", new Vector2(0f, -100f))
+                .disableAfterPurchase = true;
             page.RefreshRegisteredElements();
             return page;
         }
