@@ -44,8 +44,8 @@ public static class RewardOfferBuilder
         var button = UIBuild.Image("Video Button", card.Transform, UIPalette.Retry, UISprites.Pill);
         button.RectTransform.SetBoth(buttonPosition, buttonSize);
         holder.adsButton = button.GameObject.AddComponent<Button>();
-        Picture("Play", button.Transform, RewardSprites.Play, UIPalette.Background, new Vector2(-72f, 0f), new Vector2(56f, 56f));
-        UIBuild.Label("Label", button.Transform, VIDEO_LABEL, 48f, UIPalette.Background, new Vector2(26f, 0f), new Vector2(170f, 90f)).Wrap = false;
+        Picture("Play", button.Transform, RewardSprites.Play, UIPalette.Background, new Vector2(-84f, 0f), new Vector2(50f, 50f));
+        UIBuild.Label("Label", button.Transform, VIDEO_LABEL, 46f, UIPalette.Background, new Vector2(28f, 0f), new Vector2(170f, 90f)).Wrap = false;
         return Bind(holder, set);
     }
 

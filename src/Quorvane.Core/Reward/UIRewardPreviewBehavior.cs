@@ -11,6 +11,8 @@ public class UIRewardPreviewBehavior : Component
     protected CanvasGroup? canvasGroup;
     protected IRewardPreview? rewardPreview;
 
+    private float authoredFontSize;
+
     public CanvasGroup? CanvasGroup => canvasGroup;
 
     public IRewardPreview? RewardPreview => rewardPreview;
@@ -25,8 +27,23 @@ public class UIRewardPreviewBehavior : Component
             image.Sprite = rewardPreview.Icon ?? defaultSprite;
             image.Color = rewardPreview.Icon != null ? rewardPreview.IconColor : UIPalette.Accent;
         }
-        if (text != null) text.Value = rewardPreview.Text;
+        if (text != null)
+        {
+            text.Value = rewardPreview.Text;
+            authoredFontSize = text.FontSize;
+        }
         OnInitialized();
+    }
+
+    /// <summary>Shrinks the text, never below what fits, when it is wider than its share of a card <paramref name="cardWidth"/> wide.</summary>
+    public void FitText(float cardWidth)
+    {
+        if (text == null || authoredFontSize <= 0f) return;
+        var rect = text.RectTransform;
+        var room = cardWidth * (rect.AnchorMax.X - rect.AnchorMin.X) + rect.SizeDelta.X;
+        text.FontSize = authoredFontSize;
+        var wanted = text.PreferredWidth;
+        if (wanted > room && room > 0f) text.FontSize = authoredFontSize * room / wanted;
     }
 
     /// <summary>A card kind's own finishing; nothing by default.</summary>

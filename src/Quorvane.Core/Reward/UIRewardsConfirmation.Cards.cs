@@ -61,9 +61,14 @@ public sealed partial class UIRewardsConfirmation
         if (count > 0)
         {
             var small = count >= SMALL_CARDS_FROM;
-            if (rewardsGridLayoutGroup != null) rewardsGridLayoutGroup.CellSize = new Vector2(small ? SMALL_CELL : LARGE_CELL);
+            var cell = small ? SMALL_CELL : LARGE_CELL;
+            if (rewardsGridLayoutGroup != null) rewardsGridLayoutGroup.CellSize = new Vector2(cell);
             rewardItemScale = small ? SMALL_CARD_SCALE : 1f;
-            for (var i = 0; i < count; i++) rewards[i].PlayOpening(rewardItemScale, (i + 1) * CARD_STEP);
+            for (var i = 0; i < count; i++)
+            {
+                rewards[i].Behavior.FitText(cell);
+                rewards[i].PlayOpening(rewardItemScale, (i + 1) * CARD_STEP);
+            }
         }
         if (tapToClaimText != null)
         {

@@ -23,7 +23,7 @@ public static class UIRewardsConfirmationBuilder
         background.RectTransform.Stretch();
         page.backgroundImage = background;
 
-        var glow = UIBuild.Image("Glow", page.Transform, UIPalette.Accent.WithAlpha(0.1f), UISprites.Circle);
+        var glow = UIBuild.Image("Glow", page.Transform, UIPalette.Accent.WithAlpha(0.06f), UISprites.Circle);
         glow.RaycastTarget = false;
         glow.RectTransform.SetBoth(gridCentre, new Vector2(1200f, 1200f));
         UIBuild.Label("Title", page.Transform, TITLE, 86f, UIPalette.Title, new Vector2(0f, 560f), new Vector2(1000f, 130f)).Wrap = false;

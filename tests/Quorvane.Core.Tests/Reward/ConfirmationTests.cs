@@ -35,6 +35,23 @@ public sealed class ConfirmationTests : IDisposable
         Assert.All(page.Rewards, card => Assert.Equal(new Vector2(cell), card.Behavior.GameObject.Rect().Size));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_text_wider_than_its_card_is_drawn_smaller_to_fit_and_a_short_one_keeps_its_size(int count)
+    {
+        var previews = Previews([.. Enumerable.Range(1, count - 1).Select(i => ($"{i}", 1))]);
+        previews.Insert(0, new RewardPreview(null, "Ads Disabled for good", 0));
+        UIRewardsConfirmation.Display(previews, null);
+        scene.Host.RunFrames(2);
+
+        var cards = RewardScene.Confirmation!.Rewards;
+        var wide = cards[0].Behavior.text!;
+        Assert.InRange(wide.PreferredWidth, 0f, wide.RectTransform.Size.X + 0.5f);
+        Assert.True(wide.FontSize < 58f);
+        Assert.Equal(58f, cards[1].Behavior.text!.FontSize);
+    }
+
     [Fact]
     public void Cards_come_in_one_after_another_and_the_claim_line_only_after_the_last_of_six_on_unscaled_time()
     {
