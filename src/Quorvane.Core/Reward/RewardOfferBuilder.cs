@@ -20,13 +20,10 @@ public static class RewardOfferBuilder
     /// <summary>A free offer claimed again <paramref name="minutes"/> after each claim; the button counts down between claims.</summary>
     public static TimerRewardsHolder Timer(Transform parent, string name, string title, RewardsSet set, string saveID, int minutes, Vector2 position)
     {
-        var card = Card(parent, name, title, position);
-        var holder = card.GameObject.AddComponent<TimerRewardsHolder>();
+        var (holder, button) = Row<TimerRewardsHolder>(parent, name, title, position, "Timer Button", UIPalette.Accent);
         holder.saveID = saveID;
         holder.timerDurationInMinutes = minutes;
-        var button = UIBuild.Image("Timer Button", card.Transform, UIPalette.Accent, UISprites.Pill);
-        button.RectTransform.SetBoth(buttonPosition, buttonSize);
-        holder.button = button.GameObject.AddComponent<Button>();
+        holder.button = button;
         holder.timerText = UIBuild.Label("Timer Text", button.Transform, TimerRewardsHolder.DEFAULT_BUTTON_TEXT, 54f, UIPalette.Background, Vector2.Zero, buttonSize);
         holder.timerText.Wrap = false;
         holder.textPadding = 8f;
@@ -37,25 +34,26 @@ public static class RewardOfferBuilder
     /// <summary>An offer paid for by watching a rewarded video shown at <paramref name="placement"/>.</summary>
     public static AdsRewardsHolder Video(Transform parent, string name, string title, RewardsSet set, string rewardID, string placement, Vector2 position)
     {
-        var card = Card(parent, name, title, position);
-        var holder = card.GameObject.AddComponent<AdsRewardsHolder>();
+        var (holder, button) = Row<AdsRewardsHolder>(parent, name, title, position, "Video Button", UIPalette.Retry);
         holder.rewardID = rewardID;
         holder.analyticsEvent = placement;
-        var button = UIBuild.Image("Video Button", card.Transform, UIPalette.Retry, UISprites.Pill);
-        button.RectTransform.SetBoth(buttonPosition, buttonSize);
-        holder.adsButton = button.GameObject.AddComponent<Button>();
+        holder.adsButton = button;
         Picture("Play", button.Transform, RewardSprites.Play, UIPalette.Background, new Vector2(-84f, 0f), new Vector2(50f, 50f));
         UIBuild.Label("Label", button.Transform, VIDEO_LABEL, 46f, UIPalette.Background, new Vector2(28f, 0f), new Vector2(170f, 90f)).Wrap = false;
         return Bind(holder, set);
     }
 
-    private static Image Card(Transform parent, string name, string title, Vector2 position)
+    // The light card with its title, the holder on the card and the pay button on its right.
+    private static (T Holder, Button Button) Row<T>(Transform parent, string name, string title, Vector2 position, string buttonName, Color buttonColor)
+        where T : RewardsHolder, new()
     {
         var card = UIBuild.Card(name, parent, UIPalette.Card, position, SIZE);
         var label = UIBuild.Label("Title", card.Transform, title, 52f, UIPalette.CardInk, new Vector2(-SIZE.X / 2f + 330f, SIZE.Y / 2f - 56f), new Vector2(600f, 80f));
         label.HorizontalAlignment = HorizontalAlignment.Left;
         label.Wrap = false;
-        return card;
+        var button = UIBuild.Image(buttonName, card.Transform, buttonColor, UISprites.Pill);
+        button.RectTransform.SetBoth(buttonPosition, buttonSize);
+        return (card.GameObject.AddComponent<T>(), button.GameObject.AddComponent<Button>());
     }
 
     // One entry per coin amount and no-ads reward, left to right under the title.
