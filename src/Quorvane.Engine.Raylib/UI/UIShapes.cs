@@ -23,6 +23,11 @@ public static class UIShapes
     public const string CROSS = "cross";
     public const string GEAR = "gear";
     public const string PLUS = "plus";
+    public const string COIN_PILE = "coin_pile";
+    public const string COIN_HEAP = "coin_heap";
+    public const string NO_ADS = "no_ads";
+    public const string GIFT = "gift";
+    public const string PLAY = "play";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -53,6 +58,11 @@ public static class UIShapes
         new(GEAR, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Gear),
         new(PLUS, SIZE, SIZE, ShapeSlicing.Stretch, 0f,
             p => Coverage(MathF.Min(RoundedBox(p, new(50f, 12f), 6f), RoundedBox(p, new(12f, 50f), 6f)))),
+        new(COIN_PILE, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.CoinPile),
+        new(COIN_HEAP, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.CoinHeap),
+        new(NO_ADS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.NoAds),
+        new(GIFT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Gift),
+        new(PLAY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Play),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

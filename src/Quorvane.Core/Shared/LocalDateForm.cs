@@ -1,11 +1,11 @@
 namespace Quorvane;
 
 /// <summary>
-/// The 64-bit form of a lives date in the save: the UTC instant's ticks with bit 63 set, the
-/// layout of a local date's binary form, so a change of time zone between runs never shifts it.
-/// The zero date, before anything was set, is 0.
+/// The 64-bit form of a wall-clock date in the save (lives, timed offers): the UTC instant's ticks
+/// with bit 63 set, the layout of a local date's binary form, so a change of time zone between runs
+/// never shifts it. The zero date, before anything was set, is 0.
 /// </summary>
-internal static class LivesDateForm
+public static class LocalDateForm
 {
     public const long LOCAL_MARKER = long.MinValue;
     private const long TICKS_MASK = 0x3FFF_FFFF_FFFF_FFFF;
