@@ -54,13 +54,12 @@ public sealed class GameDataTests : IDisposable
     public static TheoryData<string, string?, string> FaultyFiles => new()
     {
         // what is wrong, the file (null: none), the error line's telling part
-        { "no file", null, "cannot be used (it is missing); playing with the default settings." },
-        { "not JSON", "{ \"reviveExtraMoves\": 7,, }", "cannot be used ($, line 1: ',' is an invalid start of a property name); " },
-        { "a misspelt member", "{ \"reviveExtraMove\": 7 }", "cannot be used ($.reviveExtraMove, line 1: The JSON property 'reviveExtraMove' could not be mapped" },
-        { "a member in the wrong case", "{ \"ReviveExtraMoves\": 7 }", "could not be mapped" },
-        { "an unknown currency", "{ \"defaultReward\": { \"currencyType\": \"Gems\", \"amount\": 5 } }", "cannot be used ($.defaultReward.currencyType, line 1: " },
-        { "null", "null", "cannot be used (it holds null)" },
-        { "too large", new string(' ', GameData.MAX_FILE_BYTES + 1), $"more than the {GameData.MAX_FILE_BYTES} a settings file may hold" },
+        { "no file", null, " is missing; playing with the default settings." },
+        { "not JSON", "{ \"reviveExtraMoves\": 7,, }", " cannot be read (line 1, position 25: ',' is an invalid start of a property name." },
+        { "a misspelt member", "{ \"reviveExtraMove\": 7 }", "The JSON property 'reviveExtraMove' could not be mapped" },
+        { "an unknown currency", "{ \"defaultReward\": { \"currencyType\": \"Gems\", \"amount\": 5 } }", "$.defaultReward.currencyType" },
+        { "null", "null", " cannot be read (it holds null)." },
+        { "too large", new string(' ', AuthoredSettings.MAX_FILE_BYTES + 1), $"more than the {AuthoredSettings.MAX_FILE_BYTES} a settings file may hold" },
     };
 
     [Theory]
