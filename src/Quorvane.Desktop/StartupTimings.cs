@@ -6,15 +6,19 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The developer flag --timings: logs, from the process's start, when the first frame with the
-/// loading screen has been drawn and when the menu first takes clicks, and for every scene change
-/// how long after the cover closed the new scene's first full frame was drawn. A moment is logged
-/// at the start of the frame after the one that showed it, so each figure includes that frame's drawing.
+/// loading screen goes to the window to be drawn, when the first scene starts loading (the loading screen's minimum
+/// time counts from there) and when the menu first takes clicks, and for every scene change
+/// how long after the cover closed the new scene's first full frame was drawn. Except for the first
+/// frame, a moment is taken at the start of the frame after the one that showed it, so the figure
+/// includes that frame's drawing.
 /// </summary>
 internal sealed class StartupTimings : Component
 {
     private const string LOG_PREFIX = "[Timings]: ";
 
     private int frame;
+    private string firstFrame = "";
+    private long firstSceneLoadStarted;
     private bool menuShown;
     private bool menuLogged;
     private string? switchingTo;
@@ -30,19 +34,38 @@ internal sealed class StartupTimings : Component
         keeper.AddComponent<StartupTimings>();
     }
 
-    protected override void OnEnable() => GameScenes.LoadRequested += OnLoadRequested;
+    protected override void OnEnable()
+    {
+        GameScenes.LoadRequested += OnLoadRequested;
+        EngineHost.BeforeRender += OnBeforeRender;
+    }
 
-    protected override void OnDisable() => GameScenes.LoadRequested -= OnLoadRequested;
+    protected override void OnDisable()
+    {
+        GameScenes.LoadRequested -= OnLoadRequested;
+        EngineHost.BeforeRender -= OnBeforeRender;
+    }
+
+    // Frame 1 holds the start-up scene with its loading screen; the moment it goes to the window is the one that counts.
+    private void OnBeforeRender()
+    {
+        if (frame == 1 && firstFrame.Length == 0) firstFrame = SinceProcessStart();
+    }
 
     protected override void Update()
     {
-        // Frame 1 drew the start-up scene, loading screen and all; this is the start of frame 2.
-        if (++frame == 2) Report($"first frame with the loading screen drawn {SinceProcessStart()} after the process started");
+        if (++frame == 2) Report($"first frame with the loading screen handed to the window for drawing {firstFrame} after the process started");
 
+        if (firstSceneLoadStarted == 0 && GameLoading.LoadingOperation != null)
+        {
+            firstSceneLoadStarted = Stopwatch.GetTimestamp();
+            Report($"the first scene starts loading {SinceProcessStart()} after the process started");
+        }
         if (menuShown && !menuLogged)
         {
             menuLogged = true;
-            Report($"menu drawn and taking clicks {SinceProcessStart()} after the process started");
+            var sinceLoad = firstSceneLoadStarted == 0 ? double.NaN : Stopwatch.GetElapsedTime(firstSceneLoadStarted).TotalSeconds;
+            Report(string.Create(CultureInfo.InvariantCulture, $"menu drawn and taking clicks {SinceProcessStart()} after the process started, {sinceLoad:0.000} s after the first scene started loading"));
         }
         else if (!menuLogged && IsMenuInteractive()) menuShown = true;
 
