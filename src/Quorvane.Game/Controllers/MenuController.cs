@@ -61,6 +61,7 @@ public sealed class MenuController : Component
         UIController.ShowPage<UIMainMenu>();
         AdsManager.DisableBanner();
         MusicSource.ActivateDefault();
+        Log.Info($"[Menu Controller]: The menu is open at level {ActiveSession.Current.DisplayLevelIndex + 1}.");
     }
 
     protected override void OnDestroy()
