@@ -56,12 +56,7 @@ public sealed partial class GameController : Component
 
     public static void UnloadStatic()
     {
-        particlesController = null;
-        floatingTextController = null;
-        levelController = null;
-        raycastController = null;
-        puController = null;
-        tutorialController = null;
+        ForgetCompanions();
         isGameActivated = false;
         isGameFinished = false;
         isRevived = false;
@@ -126,7 +121,11 @@ public sealed partial class GameController : Component
         gameOverScreenCase.KillActive();
         gameOverScreenCase = null;
         Time.TimeScale = 1f;
-        if (levelController != null && levelController.GameObject != GameObject) return;
+        if (levelController == null || levelController.GameObject == GameObject) ForgetCompanions();
+    }
+
+    private static void ForgetCompanions()
+    {
         particlesController = null;
         floatingTextController = null;
         levelController = null;
