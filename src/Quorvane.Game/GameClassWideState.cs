@@ -36,7 +36,6 @@ internal static class GameClassWideState
         ClassWideState.Register(GameScenes.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
         ClassWideState.Register(SeamCalls.UnloadStatic);
-        ClassWideState.Register(AdsManager.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);
     }

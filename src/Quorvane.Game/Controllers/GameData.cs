@@ -56,11 +56,11 @@ public sealed partial class GameData
     {
         Repair();
         data = this;
-        var ads = RemoteConfigController.TryGetConfig<AdsLevelConfig>(AdsLevelConfig.KEY);
+        var ads = RemoteConfigController.TryGetConfig<AdsRemoteConfigData>(AdsRemoteConfigData.KEY);
         if (ads != null)
         {
             if (ads.minLevel >= 0) showAdsAfterLevel = ads.minLevel;
-            else Log.Error($"{LOG_PREFIX}The remote \"{AdsLevelConfig.KEY}\" record's minLevel is {ads.minLevel}; keeping {showAdsAfterLevel}.");
+            else Log.Error($"{LOG_PREFIX}The remote \"{AdsRemoteConfigData.KEY}\" record's minLevel is {ads.minLevel}; keeping {showAdsAfterLevel}.");
         }
         AdsManager.InterstitialConditions -= ExtraInterstitialCondition;
         AdsManager.InterstitialConditions += ExtraInterstitialCondition;
@@ -100,15 +100,5 @@ public sealed partial class GameData
         var what = reward == null ? "missing" : $"{reward.amount} {reward.currencyType}";
         Log.Error($"{LOG_PREFIX}{name} is {what}, but must be 0 to {MAX_REWARD} of a known currency; using {fallback.amount} {fallback.currencyType}.");
         return fallback;
-    }
-
-    /// <summary>The one number of the remote advertising record the game settings read.</summary>
-    private sealed class AdsLevelConfig : RemoteConfigData
-    {
-        public const string KEY = "ads";
-
-        public int minLevel = 3;
-
-        public override string Key => KEY;
     }
 }

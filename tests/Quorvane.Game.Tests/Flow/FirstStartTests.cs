@@ -11,7 +11,7 @@ public sealed class FirstStartTests : GameTest
         Assert.Equal(GameConsts.SCENE_MENU, SceneManager.ActiveScene.Name);
         Assert.Equal(["UIMainMenu"], PagesOpen);
         Assert.Equal(0, ActiveSession.Current.DisplayLevelIndex);
-        Assert.Contains("AdsManager.DisableBanner()", SeamCalls.Asked);
+        Assert.False(AdsManager.IsBannerActive);
         Assert.NotNull(GameData.Data!.LevelDatabase);
     }
 }

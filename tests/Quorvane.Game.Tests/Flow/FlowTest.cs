@@ -85,10 +85,10 @@ public abstract class FlowTest : GameTest
         RunUntil(() => PagesOpen.Contains("UIGameOver"), 600, "the game-over screen");
     }
 
-    /// <summary>Runs until the scene playing now has given way to <paramref name="scene"/>, started with <paramref name="page"/> open.</summary>
-    protected void WaitForScene(string scene, string page)
+    /// <summary>Runs until <paramref name="leaving"/> (the scene playing now by default) has given way to <paramref name="scene"/>, started with <paramref name="page"/> open.</summary>
+    protected void WaitForScene(string scene, string page, Scene? leaving = null)
     {
-        var leaving = SceneManager.ActiveScene;
+        leaving ??= SceneManager.ActiveScene;
         RunUntil(() => SceneManager.ActiveScene != leaving && SceneManager.ActiveScene.Name == scene && PagesOpen.Contains(page), SCENE_CHANGE_FRAMES, $"the scene {scene} with {page}");
     }
 

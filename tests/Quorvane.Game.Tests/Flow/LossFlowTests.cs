@@ -91,13 +91,12 @@ public sealed class LossFlowTests : FlowTest
         OpenLevel(LEVEL);
         LoseByTapping(0, 1);
         var lives = LivesSystem.Lives;
-        var before = SeamCalls.Asked.Count;
 
         QuitFromGameOver();
 
         Assert.Equal(lives - 1, LivesSystem.Lives);
         Assert.False(LivesSystem.IsLocked);
-        Assert.Contains("AdsManager.DisableBanner()", SeamsSince(before));
+        Assert.False(AdsManager.IsBannerActive);
         Assert.Equal(LEVEL - 1, ActiveSession.Current.DisplayLevelIndex);
         PressPlay();
         Assert.Same(GameData.Data!.LevelDatabase!.levels[LEVEL - 1], ActiveSession.Current.LevelData);

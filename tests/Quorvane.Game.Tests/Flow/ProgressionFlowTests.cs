@@ -61,13 +61,31 @@ public sealed class ProgressionFlowTests : FlowTest
         GameData.Data!.showAdsAfterLevel = 5;
         OpenLevel(level);
         WinLevel();
-        var before = SeamCalls.Asked.Count;
+        var interstitials = InterstitialsAsked();
 
+        // A first launch keeps interstitials away for its first 40 s, so the one asked for is refused and play goes on.
         TakeReward();
 
-        var interstitials = SeamsSince(before).Where(call => call.StartsWith("AdsManager.ShowInterstitial(", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(asked ? ["AdsManager.ShowInterstitial(Complete, ignoreConditions: False, conditions: True)"] : [], interstitials);
+        Assert.Equal(asked ? ["Complete"] : [], interstitials);
         Assert.Equal(level, ActiveSession.Current.DisplayLevelIndex);
+    }
+
+    [Fact]
+    public void Once_the_pacing_allows_the_interstitial_shows_on_the_way_to_the_next_level_and_its_close_leads_on()
+    {
+        OpenLevel(5);
+        WinLevel();
+        Host.RunSeconds(41f);
+        var leaving = SceneManager.ActiveScene;
+
+        GameController.OnCompleteRewardRecieved();
+        RunUntil(() => Shows("TEST INTERSTITIAL"), SCENE_CHANGE_FRAMES, "the test interstitial");
+        Assert.Same(leaving, SceneManager.ActiveScene);
+        Press("CLOSE");
+        WaitForScene(GameConsts.SCENE_GAME, "UIGame", leaving);
+
+        Assert.Equal(5, ActiveSession.Current.DisplayLevelIndex);
+        Assert.False(Shows("TEST INTERSTITIAL"));
     }
 
     [Fact]
@@ -145,5 +163,16 @@ public sealed class ProgressionFlowTests : FlowTest
         TakeReward();
         Assert.Equal(authored + 5, ActiveSession.Current.DisplayLevelIndex);
         Assert.True(ActiveSession.Current.Save.IsPlayingRandomLevel);
+    }
+
+    // The placements of the interstitials asked for from now on, as the advertising manager reports each result.
+    private static List<string> InterstitialsAsked()
+    {
+        var placements = new List<string>();
+        AnalyticsController.EventFired += (type, data) =>
+        {
+            if (type == AnalyticsEventType.InterstitialDisplayed) placements.Add(((AnalyticsIntData)data!).Source);
+        };
+        return placements;
     }
 }

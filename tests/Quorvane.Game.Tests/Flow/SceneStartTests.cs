@@ -14,12 +14,14 @@ public sealed class SceneStartTests : FlowTest
 
         Assert.Equal(
         [
-            "PUController.Init()", "PUController.InitBehaviors()", "TutorialController.Init()", "AdsManager.EnableBanner()",
+            "PUController.Init()", "PUController.InitBehaviors()", "TutorialController.Init()",
             "PUController.OnLevelLoaded(0)",
             "TutorialController.ActivateTutorial(PUHammer)", "TutorialController.ActivateTutorial(PUTNT)", "TutorialController.ActivateTutorial(PUDrill)",
         ], SeamsSince(before));
         Assert.True(LevelController.IsLevelLoaded);
         Assert.True(LivesSystem.IsLocked);
+        Assert.True(AdsManager.IsBannerActive);
+        Assert.Contains("TEST BANNER", TextsShown);
         Assert.False(GameController.IsGameActivated);
         Assert.True(RaycastController.IsActive);
     }
@@ -71,7 +73,8 @@ public sealed class SceneStartTests : FlowTest
     public void The_menu_scene_starts_with_its_page_and_no_banner_and_plays_the_music()
     {
         Assert.Equal(["UIMainMenu"], PagesOpen);
-        Assert.Contains("AdsManager.DisableBanner()", SeamCalls.Asked);
+        Assert.False(AdsManager.IsBannerActive);
+        Assert.DoesNotContain("TEST BANNER", TextsShown);
         Assert.Contains("PUController.Init()", SeamCalls.Asked);
         Assert.DoesNotContain("PUController.InitBehaviors()", SeamCalls.Asked);
         Assert.NotNull(MusicSource.ActiveMusicSource);
