@@ -23,7 +23,6 @@ public sealed partial class GameController : Component
     private static ParticlesController? particlesController;
     private static FloatingTextController? floatingTextController;
     private static LevelController? levelController;
-    private static RaycastController? raycastController;
     private static PUController? puController;
     private static TutorialController? tutorialController;
 
@@ -75,7 +74,6 @@ public sealed partial class GameController : Component
         particlesController = GetComponent<ParticlesController>();
         floatingTextController = GetComponent<FloatingTextController>();
         levelController = GetComponent<LevelController>();
-        raycastController = GetComponent<RaycastController>();
         puController = GetComponent<PUController>();
         tutorialController = GetComponent<TutorialController>();
 
@@ -129,7 +127,6 @@ public sealed partial class GameController : Component
         particlesController = null;
         floatingTextController = null;
         levelController = null;
-        raycastController = null;
         puController = null;
         tutorialController = null;
     }
