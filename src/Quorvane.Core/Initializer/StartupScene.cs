@@ -36,6 +36,7 @@ public static class StartupScene
         loader.initializer = initializer;
         loader.loadingGraphics = LoadingScreenBuilder.Create();
         loader.useManualControl = options.UseManualControl;
+        loader.minimumLoadingTime = options.MinimumLoadingTime;
         loader.checkNetworkConnection = network.checkConnectionOnStart;
         loader.connectivityCheckUrl = network.connectivityCheckUrl;
     }

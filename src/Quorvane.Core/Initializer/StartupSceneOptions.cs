@@ -20,6 +20,9 @@ public sealed record StartupSceneOptions
     /// <summary>Whether the screen waits for <see cref="GameLoading.MarkAsReadyToHide"/>.</summary>
     public bool UseManualControl { get; init; }
 
+    /// <summary>Seconds the loading screen stays up once the first scene starts loading.</summary>
+    public float MinimumLoadingTime { get; init; } = GameLoading.MINIMUM_LOADING_TIME;
+
     /// <summary>
     /// Adds the game's own components to the host object after the core ones, before anything
     /// runs: platform services (<see cref="SDKBehavior"/>, <see cref="SDKTaskBehavior"/>), which

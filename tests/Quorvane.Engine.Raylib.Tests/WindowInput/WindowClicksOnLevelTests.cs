@@ -85,7 +85,7 @@ public sealed class WindowClicksOnLevelTests : GameTest
     {
         Input.Source = new RaylibInputSource(display, withFeed ? display : null);
         OpenLevel(1);
-        Assert.True(LevelPlayScene.TryGetCellPoint(tile, out var world));
+        Assert.True(BoardTapPoints.TryGetCellPoint(tile, out var world));
         tilePoint = Host.ScreenPointOf(world);
         buttonPoint = AddButtonInTheCorner();
     }

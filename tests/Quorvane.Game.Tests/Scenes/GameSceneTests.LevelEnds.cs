@@ -4,16 +4,13 @@ using Quorvane.Tests.LevelSystem;
 namespace Quorvane.Tests.Scenes;
 
 /// <summary>
-/// Levels played to their end in the level-play scene, taps through the pointer: however the last
-/// trips end (on a bomb, a shredder, a stopper, cut short mid-slide), the level ends exactly once
-/// and with the right result. Tap scripts: "x,y" taps a cell, "+n" runs n frames, "~" waits until
+/// Levels played to their end in the game scene, taps through the pointer: however the last trips
+/// end (on a bomb, a shredder, a stopper, cut short mid-slide), the level ends exactly once, with the
+/// right result and its screen. Tap scripts: "x,y" taps a cell, "+n" runs n frames, "~" waits until
 /// no tile moves.
 /// </summary>
-public sealed partial class LevelPlaySceneTests
+public sealed partial class GameSceneTests
 {
-    private const string WON_LINE = "[Game Controller]: Level complete.";
-    private const string LOST_LINE = "[Game Controller]: Game over";
-
     public static TheoryData<string, string[], int, string, bool, int> BoardEnds => new()
     {
         // name, board (object scene symbols, top row first), moves, taps, won, tiles left
@@ -32,11 +29,10 @@ public sealed partial class LevelPlaySceneTests
         var level = ObjectBoards.Level(rows);
         level.moves = moves;
         OpenBoard(level);
-        var hud = Hud();
 
         Play(taps);
 
-        AssertEndedOnce(name, hud, won, tilesLeft);
+        AssertEndedOnce(name, won, tilesLeft);
     }
 
     public static TheoryData<int, string, bool, int> ShippedEnds => new()
@@ -51,11 +47,10 @@ public sealed partial class LevelPlaySceneTests
     public void A_shipped_level_ends_once_with_the_right_result(int levelNumber, string taps, bool won, int tilesLeft)
     {
         OpenLevel(levelNumber);
-        var hud = Hud();
 
         Play(taps);
 
-        AssertEndedOnce($"level {levelNumber}", hud, won, tilesLeft);
+        AssertEndedOnce($"level {levelNumber}", won, tilesLeft);
     }
 
     [Fact]
@@ -74,7 +69,7 @@ public sealed partial class LevelPlaySceneTests
         Assert.DoesNotContain(bouncer, board.Tiles);
         Assert.Same(key, board.InteractablesGrid.Get(1, 3));
         Assert.False(key.isKeyCollected);
-        Assert.Equal(0, GameController.GameCompleteCalls + GameController.GameOverCalls);
+        Assert.Equal(0, LevelEnds.Wins + LevelEnds.Losses);
     }
 
     private void Play(string taps)
@@ -91,26 +86,17 @@ public sealed partial class LevelPlaySceneTests
         }
     }
 
-    private void AssertEndedOnce(string name, LevelPlayHud hud, bool won, int tilesLeft)
+    private void AssertEndedOnce(string name, bool won, int tilesLeft)
     {
         RunUntilStill();
         // Past the game-over screen's delay, so a second, later end would show too.
-        Host.RunSeconds(GameController.LastGameOverDelay + 1f);
+        Host.RunSeconds(1.5f);
 
-        var ends = (Lines(WON_LINE), Lines(LOST_LINE));
+        var ends = (LevelEnds.Wins, LevelEnds.Losses);
         Assert.True((won ? 1 : 0, won ? 0 : 1) == ends, $"{name}: {ends.Item1} wins and {ends.Item2} losses logged");
-        Assert.True(hud.Banner!.ActiveSelf, $"{name}: no banner");
-        Assert.Equal(won ? LevelPlayHud.WON_TEXT : LevelPlayHud.LOST_TEXT, hud.BannerLabel!.Value);
+        Assert.Equal(["UIGame", won ? "UIComplete" : "UIGameOver"], PagesOpen);
         Assert.Equal(tilesLeft, LevelController.LevelRepresentation!.Tiles.Count);
         Assert.Equal(0, LevelController.MovesCount);
         Assert.False(RaycastController.IsActive, $"{name}: taps still on");
-    }
-
-    private int Lines(string start)
-    {
-        var count = 0;
-        foreach (var entry in Host.Logs.Entries)
-            if (entry.Message.StartsWith(start, StringComparison.Ordinal)) count++;
-        return count;
     }
 }

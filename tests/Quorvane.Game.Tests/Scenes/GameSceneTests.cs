@@ -4,20 +4,18 @@ using Quorvane.Tests.LevelSystem;
 
 namespace Quorvane.Tests.Scenes;
 
-/// <summary>The level-play scene of the booted game driven end to end: taps go through the pointer, the camera ray and the platforms.</summary>
-public sealed partial class LevelPlaySceneTests : GameTest
+/// <summary>The game scene of the booted game driven end to end: taps go through the pointer, the camera ray and the platforms.</summary>
+public sealed partial class GameSceneTests : GameTest
 {
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Tapping_the_solution_of_level_one_wins_and_shows_the_win_banner(bool clicksInsideOneFrame)
+    public void Tapping_the_solution_of_level_one_wins_and_opens_the_complete_screen(bool clicksInsideOneFrame)
     {
         OpenLevel(1);
         var level = LevelController.LevelDatabase!.levels[0];
         var solution = new LevelSolver(level).Solve();
-        var hud = Hud();
-        Assert.Equal("Level 1", hud.LevelLabel!.Value);
-        Assert.False(hud.Banner!.ActiveSelf);
+        Assert.Equal(["UIGame"], PagesOpen);
 
         foreach (var cell in solution.Taps)
         {
@@ -25,17 +23,16 @@ public sealed partial class LevelPlaySceneTests : GameTest
             else TapCell(cell.X, cell.Y);
             Assert.True(Host.Logs.Contains($"[Level Play]: tap ({cell.X}, {cell.Y})"));
         }
-        RunUntil(() => GameController.GameCompleteCalls > 0, 1200, "the level to be won");
+        RunUntil(() => LevelEnds.Wins > 0, 1200, "the level to be won");
 
-        Assert.Equal(0, GameController.GameOverCalls);
-        Assert.True(hud.Banner.ActiveSelf);
-        Assert.Equal(LevelPlayHud.WON_TEXT, hud.BannerLabel!.Value);
-        Assert.Equal(LevelPlayHud.MovesText(level.moves - solution.Taps.Count), hud.MovesLabel!.Value);
+        Assert.Equal(0, LevelEnds.Losses);
+        Assert.Contains("UIComplete", PagesOpen);
+        Assert.Equal(level.moves - solution.Taps.Count, LevelController.MovesCount);
         Assert.False(RaycastController.IsActive);
     }
 
     [Fact]
-    public void Spending_the_last_move_on_a_bounce_shows_the_lose_banner_after_the_delay()
+    public void Spending_the_last_move_on_a_bounce_opens_the_game_over_screen_after_the_delay()
     {
         // On level 3 the tile at (0, 1) is hemmed in by its neighbours: every tap bounces it back and spends a move.
         OpenLevel(3);
@@ -44,23 +41,38 @@ public sealed partial class LevelPlaySceneTests : GameTest
         Assert.Equal(PathStatus.Blocked, board.IsMovementAllowedSimple(hemmed.MatrixPosition, hemmed.Direction).status);
         var budget = LevelController.MovesCount;
         var tiles = board.Tiles.Count;
-        var hud = Hud();
-        Assert.Equal(LevelPlayHud.MovesText(budget), hud.MovesLabel!.Value);
 
         for (var tap = 0; tap < budget; tap++)
         {
             RunUntil(() => RaycastController.IsActive, 600, "the board to take a tap again");
             TapCell(0, 1);
         }
-        RunUntil(() => GameController.GameOverCalls > 0, 1200, "the level to be lost");
+        RunUntil(() => LevelEnds.Losses > 0, 1200, "the level to be lost");
 
-        Assert.Equal(LevelPlayHud.MovesText(0), hud.MovesLabel.Value);
-        Assert.False(hud.Banner!.ActiveSelf);
-        Host.RunSeconds(GameController.LastGameOverDelay + 0.1f);
-        Assert.True(hud.Banner.ActiveSelf);
-        Assert.Equal(LevelPlayHud.LOST_TEXT, hud.BannerLabel!.Value);
-        Assert.Equal(0, GameController.GameCompleteCalls);
+        Assert.Equal(0, LevelController.MovesCount);
+        Assert.DoesNotContain("UIGameOver", PagesOpen);
+        Host.RunSeconds(LevelEnds.LastLossDelay - 0.05f);
+        Assert.DoesNotContain("UIGameOver", PagesOpen);
+        Host.RunSeconds(0.1f);
+        Assert.Contains("UIGameOver", PagesOpen);
+        Assert.Equal(0, LevelEnds.Wins);
         Assert.Equal(tiles, board.Tiles.Count);
+    }
+
+    [Fact]
+    public void The_in_game_screen_is_the_open_page_under_the_scenes_controller_and_taps_reach_the_board()
+    {
+        OpenLevel(1);
+
+        Assert.Equal(["UIGame"], PagesOpen);
+        var page = UIController.GetPage<UIGame>()!;
+        Assert.Same(UIController.Controller!.Transform, page.Transform.Parent);
+        Assert.Equal(UISortingOrders.PAGE, page.Canvas!.SortingOrder);
+        Assert.False(UIController.IsPopupOpened);
+
+        TapCell(0, 0);
+
+        Assert.True(Host.Logs.Contains("[Level Play]: tap (0, 0)"));
     }
 
     [Fact]
@@ -68,15 +80,13 @@ public sealed partial class LevelPlaySceneTests : GameTest
     {
         OpenLevel(1);
         var moves = LevelController.LevelDatabase!.levels[0].moves;
-        var hud = Hud();
 
-        Assert.False(LevelPlayScene.TryGetCellPoint(new Vector2Int(5, 5), out _));
+        Assert.False(BoardTapPoints.TryGetCellPoint(new Vector2Int(5, 5), out _));
         Host.Tap(new System.Numerics.Vector2(10f, 950f));
         Host.RunFrames(5);
 
         Assert.False(Host.Logs.Contains("[Level Play]: tap"));
         Assert.Equal(moves, LevelController.MovesCount);
-        Assert.Equal(LevelPlayHud.MovesText(moves), hud.MovesLabel!.Value);
     }
 
     [Theory]
@@ -148,12 +158,10 @@ public sealed partial class LevelPlaySceneTests : GameTest
         Assert.Equal(0, allocated);
     }
 
-    private static LevelPlayHud Hud() => Assert.Single(SceneManager.FindObjectsOfType<LevelPlayHud>());
-
     /// <summary>A press and release on the cell that both arrive before the next frame, as a fast click or a touchpad tap.</summary>
     private void ClickCell(Vector2Int cell)
     {
-        Assert.True(LevelPlayScene.TryGetCellPoint(cell, out var world));
+        Assert.True(BoardTapPoints.TryGetCellPoint(cell, out var world));
         Host.Pointer.Click(Host.ScreenPointOf(world));
         Host.Step(Host.FrameStep);
     }

@@ -3,7 +3,7 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>Frames the board again when the window changes shape, so a resized or fullscreen window still shows all of it.</summary>
-public sealed class LevelPlayFraming : Component
+public sealed class BoardFraming : Component
 {
     private int width;
     private int height;
