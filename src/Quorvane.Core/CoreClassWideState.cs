@@ -28,6 +28,8 @@ internal static class CoreClassWideState
         ClassWideState.Register(NotchSaveArea.UnloadStatic);
         ClassWideState.Register(SystemMessage.UnloadStatic);
 
+        ClassWideState.Register(AdsManager.UnloadStatic);
+        ClassWideState.Register(Monetization.UnloadStatic);
         ClassWideState.Register(PoolManager.UnloadStatic);
         ClassWideState.Register(AnalyticsHelper.UnloadStatic);
         ClassWideState.Register(AnalyticsModules.UnloadStatic);

@@ -7,6 +7,9 @@ public static class CommandLine
 {
     public const int MAX_WINDOW_SIDE = 16384;
 
+    /// <summary>The highest level number a session holds.</summary>
+    public const int MAX_LEVEL = ActiveSession.MAX_DISPLAY_LEVEL_INDEX + 1;
+
     public const string USAGE =
         "Usage: Quorvane [options]\n" +
         "  --frames N          quit after N frames\n" +
@@ -15,11 +18,14 @@ public static class CommandLine
         "  --window WxH        window size in pixels (default 540x960)\n" +
         "  --frame-stats       run uncapped and print p50 and p99 frame times at exit\n" +
         "  --empty-scene       open a scene with only a camera instead of the game\n" +
-        "  --level N           (developer) play shipped level N (from 1) directly, with the mouse\n" +
+        "  --level N           (developer) move the session to level N (from 1) and play it,\n" +
+        "                      skipping the loading screen's wait and the menu\n" +
         "  --taps CELLS        (developer) with --level: tap cells \"c,r;c,r;...\" one every 45 frames,\n" +
         "                      or \"all\" to tap every tile on the board as fast as input allows\n" +
         "  --preview SURFACE   (developer) after the start-up, show the sweep, toast or loading panel;\n" +
         "                      with --screenshot the run ends when it is worth the picture\n" +
+        "  --timings           (developer) log when the loading screen is first drawn, when the menu\n" +
+        "                      takes clicks and how long each scene change takes\n" +
         "  --help              show this help and exit";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -30,12 +36,17 @@ public static class CommandLine
         {
             var flag = args[i];
             if (flag == "--help") return CommandLineResult.Success(options with { ShowHelp = true });
-            var isSwitch = flag is "--frame-stats" or "--empty-scene";
+            var isSwitch = flag is "--frame-stats" or "--empty-scene" or "--timings";
             if (!isSwitch && !IsValueFlag(flag)) return CommandLineResult.Failure($"Unknown option '{flag}'.");
             if (!seen.Add(flag)) return CommandLineResult.Failure($"{flag} is given more than once.");
             if (isSwitch)
             {
-                options = flag == "--frame-stats" ? options with { FrameStats = true } : options with { EmptyScene = true };
+                options = flag switch
+                {
+                    "--frame-stats" => options with { FrameStats = true },
+                    "--timings" => options with { Timings = true },
+                    _ => options with { EmptyScene = true },
+                };
                 continue;
             }
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -68,8 +79,8 @@ public static class CommandLine
                 options = options with { WindowWidth = width, WindowHeight = height };
                 return null;
             case "--level":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level <= 0)
-                    return $"--level needs a level number from 1, not '{value}'.";
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level <= 0 || level > MAX_LEVEL)
+                    return $"--level needs a level number from 1 to {MAX_LEVEL}, not '{value}'.";
                 options = options with { Level = level };
                 return null;
             case "--taps":

@@ -22,7 +22,7 @@ public sealed record DesktopOptions
     /// <summary>Open a scene with only a camera, the baseline for frame-time comparisons.</summary>
     public bool EmptyScene { get; init; }
 
-    /// <summary>The shipped level (from 1) to open directly, skipping the loading scene; null opens the usual start.</summary>
+    /// <summary>The displayed level (from 1) the session moves to, opened in the game scene without the loading wait; null opens the usual start.</summary>
     public int? Level { get; init; }
 
     /// <summary>Taps played on the level's cells; only with <see cref="Level"/>.</summary>
@@ -30,4 +30,7 @@ public sealed record DesktopOptions
 
     /// <summary>The screen-layer surface (sweep, toast, loading) to show after the start-up; null shows none.</summary>
     public string? Preview { get; init; }
+
+    /// <summary>Log when the loading screen is first drawn, when the menu takes clicks and how long each scene change takes.</summary>
+    public bool Timings { get; init; }
 }

@@ -31,18 +31,13 @@ internal static class DesktopSession
         {
             Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
             // The game's scenes come first, at the build indices the game declares; the developer's scenes follow.
-            GameScenes.Register();
+            GameScenes.Register(options.Level != null ? LevelEntry.StartupOptions : null);
             SceneManager.Register(EmptyScene.Definition);
-            var firstScene = options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME;
-            if (options.Level is { } level)
-            {
-                if (!LevelEntry.TryRegister(level, Console.Error)) return Program.EXIT_FAILED;
-                firstScene = LevelPlayScene.NAME;
-                if (options.Taps != null) LevelEntry.StartTaps(options.Taps);
-            }
+            if (options.Level is { } level) LevelEntry.Prepare(level, options.Taps);
             if (options.Preview != null) SurfacePreview.Start(options.Preview, endRunAtMoment: options.ScreenshotPath != null);
+            if (options.Timings) StartupTimings.Begin();
             var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
-            SceneManager.LoadScene(firstScene);
+            SceneManager.LoadScene(options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME);
             host.Run(options.Frames);
             if (recorder != null) Console.WriteLine(recorder.Stats.Summary());
         }

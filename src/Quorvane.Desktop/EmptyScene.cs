@@ -11,6 +11,6 @@ public static class EmptyScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.IsMain = true;
-        camera.BackgroundColor = LevelPlayScene.Background;
+        camera.BackgroundColor = SceneCamera.Background;
     });
 }

@@ -2,20 +2,22 @@ using Quorvane.Engine;
 
 namespace Quorvane.Desktop;
 
-/// <summary>The developer entry into one level: its scene in place of the loading scene, and the scripted taps on it.</summary>
+/// <summary>
+/// The developer's way into one level: the usual start-up without the loading screen's wait, which
+/// moves the session to the level once the save is read and opens the game scene in place of the menu;
+/// then the scripted taps, if any.
+/// </summary>
 internal static class LevelEntry
 {
-    /// <summary>Registers the scene playing <paramref name="levelNumber"/>; false (with the reason written) when no such level ships.</summary>
-    public static bool TryRegister(int levelNumber, TextWriter errors)
+    /// <summary>The start-up scene of a developer start: the screen goes as soon as the level is built.</summary>
+    public static StartupSceneOptions StartupOptions { get; } = new() { MinimumLoadingTime = 0f };
+
+    /// <summary>Has the start-up open level <paramref name="levelNumber"/> (from 1) in the game scene; call once the scenes are registered.</summary>
+    public static void Prepare(int levelNumber, TapScript? taps)
     {
-        var database = LevelPlayScene.LoadDatabase();
-        if (levelNumber > database.AmountOfLevels)
-        {
-            errors.WriteLine($"There is no level {levelNumber}: the content has {database.AmountOfLevels} levels.");
-            return false;
-        }
-        SceneManager.Register(LevelPlayScene.Create(levelNumber, database));
-        return true;
+        GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
+        GameLoading.AddTask(new MoveSessionTask(levelNumber));
+        if (taps != null) StartTaps(taps);
     }
 
     /// <summary>Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene loads.</summary>
@@ -26,5 +28,16 @@ internal static class LevelEntry
         var keeper = new GameObject("Scripted Taps");
         GameObject.DontDestroyOnLoad(keeper);
         keeper.AddComponent<ScriptedTaps>().Play(script, pointer);
+    }
+
+    // A loading task runs after the modules (the save and the levels are there) and before the first scene loads.
+    private sealed class MoveSessionTask(int levelNumber) : LoadingTask
+    {
+        protected override void OnTaskActivated()
+        {
+            ActiveSession.SetEditorLevelIndex(levelNumber - 1);
+            Log.Info($"[Level Entry]: The session moves to level {levelNumber}.");
+            CompleteTask(CompleteStatus.Completed);
+        }
     }
 }

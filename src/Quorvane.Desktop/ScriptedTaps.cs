@@ -4,12 +4,13 @@ using Quorvane.Engine;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Plays a <see cref="TapScript"/> through the real input path: after a settle, each tap projects the
-/// cell's platform centre through the main camera and holds the scripted pointer there for one frame.
+/// Plays a <see cref="TapScript"/> through the real input path: once a level is built and has settled,
+/// each tap projects the cell's platform centre through the main camera and holds the scripted
+/// pointer there for one frame.
 /// </summary>
 internal sealed class ScriptedTaps : Component
 {
-    /// <summary>Frames before the first tap: the level is built and framed, and the first frames' hitches are over.</summary>
+    /// <summary>Frames from the level's build to the first tap: it is framed, and the first frames' hitches are over.</summary>
     public const int SETTLE_FRAMES = 30;
 
     /// <summary>Frames from one listed tap to the next: long enough to watch each move.</summary>
@@ -43,6 +44,8 @@ internal sealed class ScriptedTaps : Component
             pointer.Release();
             pressed = false;
         }
+        // The start-up comes first: frames count from the frame the game scene has its level.
+        if (!LevelController.IsLevelLoaded) return;
         var interval = script.AllTiles ? ALL_TILES_INTERVAL : TAP_INTERVAL;
         if (frame++ != SETTLE_FRAMES + next * interval) return;
         if (next == 0 && script.AllTiles) CollectTiles();
@@ -64,7 +67,7 @@ internal sealed class ScriptedTaps : Component
     private void Press(Vector2Int cell)
     {
         var camera = Camera.Main;
-        if (camera == null || !LevelPlayScene.TryGetCellPoint(cell, out var world))
+        if (camera == null || !BoardTapPoints.TryGetCellPoint(cell, out var world))
         {
             Log.Warning($"{LOG_PREFIX}no cell {cell} to tap on this board.");
             return;

@@ -63,7 +63,7 @@ internal sealed class SurfacePreview : Component
         switch (surface)
         {
             case SWEEP:
-                Overlay.Show(0.3f, () => SceneManager.LoadScene(GameConsts.SCENE_GAME), showLoadingAnimation: true);
+                Overlay.Show(GameController.COVER_DURATION, () => GameScenes.Load(GameConsts.SCENE_GAME), showLoadingAnimation: true);
                 break;
             case TOAST:
                 SystemMessage.ShowMessage(TOAST_TEXT);

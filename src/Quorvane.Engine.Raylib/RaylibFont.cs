@@ -37,9 +37,32 @@ public sealed class RaylibFont : IDisposable
             return new RaylibFont(Raylib_cs.Raylib.GetFontDefault(), owned: false);
         }
         var font = Raylib_cs.Raylib.LoadFontEx(path, BASE_SIZE, LatinCodepoints(), 0);
-        Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
+        font.Texture = WithMipmaps(font.Texture);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new RaylibFont(font, owned: true);
+    }
+
+    // The atlas read back and uploaded again with its mipmap levels made on the CPU (MipmapChain says why).
+    private static unsafe Texture2D WithMipmaps(Texture2D atlas)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(atlas);
+        try
+        {
+            var channels = Raylib_cs.Raylib.GetPixelDataSize(1, 1, image.Format);
+            var size = Raylib_cs.Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
+            var chain = MipmapChain.Build(new ReadOnlySpan<byte>(image.Data, size), image.Width, image.Height, channels, out var levels);
+            fixed (byte* data = chain)
+            {
+                var mipped = image with { Data = data, Mipmaps = levels };
+                var texture = Raylib_cs.Raylib.LoadTextureFromImage(mipped);
+                Raylib_cs.Raylib.UnloadTexture(atlas);
+                return texture;
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>Width and height in pixels of <paramref name="text"/> at <paramref name="fontSize"/> pixels; lines split on '\n'.</summary>

@@ -80,6 +80,9 @@ public sealed class RaylibHost : EngineHost
             PollWindow();
             Step(Raylib_cs.Raylib.GetFrameTime());
             frames++;
+            // The first frame (the loading screen) is shown before the world's programs compile; they are
+            // ready long before a scene needs them, while the start-up works behind that screen.
+            if (frames == 1) renderer.Prepare();
             if (Input.IsKeyPressedThisFrame(Key.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
             if (isLastFrame) return frames;
         }

@@ -20,6 +20,9 @@ public class RaylibRenderer : IDisposable
         DrawUI();
     }
 
+    /// <summary>Does the GPU work the world will need (its programs) ahead of the first frame that draws it.</summary>
+    public void Prepare() => world.Prepare();
+
     public void Dispose()
     {
         world.Dispose();

@@ -9,8 +9,8 @@ namespace Quorvane;
 /// once, when the assembly loads. The framework's resets are registered first, so a host clears
 /// the engine, then the framework, then the game. Within the game the order runs from the tap
 /// inwards: input first, so no tap reaches a half-cleared level; then the level and its effects;
-/// then the session and the game flow that outlive a level; last the lives, a service of the
-/// start-up that outlives them all.
+/// then the session, the game flow that outlives a level and the stand-ins of the services still
+/// to come; last the lives, a service of the start-up that outlives them all.
 /// </summary>
 internal static class GameClassWideState
 {
@@ -30,8 +30,12 @@ internal static class GameClassWideState
         ClassWideState.Register(UnknownEffectBehavior.UnloadStatic);
 
         ClassWideState.Register(ActiveSession.UnloadStatic);
+        ClassWideState.Register(GameData.UnloadStatic);
         ClassWideState.Register(GameController.UnloadStatic);
+        ClassWideState.Register(MenuController.UnloadStatic);
+        ClassWideState.Register(GameScenes.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
+        ClassWideState.Register(SeamCalls.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);
     }

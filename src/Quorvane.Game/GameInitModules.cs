@@ -11,5 +11,9 @@ internal static class GameInitModules
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The module list is read by the framework, which cannot name the game's types; they must be known before it is read.")]
-    internal static void Register() => InitModuleRegistry.Register<LivesSystemInitModule>();
+    internal static void Register()
+    {
+        InitModuleRegistry.Register<GameInitModule>();
+        InitModuleRegistry.Register<LivesSystemInitModule>();
+    }
 }

@@ -26,8 +26,9 @@ public class LevelFlagsTests
     }
 
     [Theory]
-    [InlineData(new[] { "--level", "0" }, "--level needs a level number from 1, not '0'.")]
-    [InlineData(new[] { "--level", "two" }, "--level needs a level number from 1, not 'two'.")]
+    [InlineData(new[] { "--level", "0" }, "--level needs a level number from 1 to 999999, not '0'.")]
+    [InlineData(new[] { "--level", "two" }, "--level needs a level number from 1 to 999999, not 'two'.")]
+    [InlineData(new[] { "--level", "1000000" }, "--level needs a level number from 1 to 999999, not '1000000'.")]
     [InlineData(new[] { "--level" }, "--level needs a value.")]
     [InlineData(new[] { "--level", "1", "--level", "2" }, "--level is given more than once.")]
     [InlineData(new[] { "--taps", "0,0" }, "--taps needs --level: taps go to a level's cells.")]
@@ -44,17 +45,5 @@ public class LevelFlagsTests
 
         Assert.Equal(Program.EXIT_USAGE, exitCode);
         Assert.Equal(reason + "\n" + CommandLine.USAGE + "\n", errors.ToString().ReplaceLineEndings("\n"));
-    }
-
-    [Fact]
-    public void A_level_the_content_does_not_ship_is_refused_before_the_scene_opens()
-    {
-        using var host = new HeadlessHost();
-        var errors = new StringWriter();
-
-        // The default content folder is the one copied beside the program, as in the executable.
-        Assert.False(LevelEntry.TryRegister(999, errors));
-        Assert.StartsWith("There is no level 999: the content has ", errors.ToString());
-        Assert.False(SceneManager.ExistsInBuild(LevelPlayScene.NAME));
     }
 }

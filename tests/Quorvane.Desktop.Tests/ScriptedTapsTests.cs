@@ -4,7 +4,10 @@ using Quorvane.Engine;
 
 namespace Quorvane.Tests;
 
-/// <summary>Scripted taps played on the real level-play scene of a headless host, overlaid on its pointer as on the window's mouse.</summary>
+/// <summary>
+/// The developer start into a level on a headless host: the usual start-up without the loading wait
+/// into the game scene, and scripted taps on it overlaid on the host's pointer as on the window's mouse.
+/// </summary>
 public sealed class ScriptedTapsTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -24,6 +27,25 @@ public sealed class ScriptedTapsTests : IDisposable
         Application.ContentPath = contentPath;
     }
 
+    [Theory]
+    [InlineData(22, false)]
+    [InlineData(60, true)]
+    public void The_level_flag_moves_the_session_and_opens_the_game_scene_without_the_loading_wait_or_the_menu(int level, bool random)
+    {
+        var scenes = new List<string>();
+        SceneManager.SceneLoaded += scene => scenes.Add(scene.Name);
+
+        Open(level, null);
+
+        Assert.Equal([StartupScene.NAME, GameConsts.SCENE_GAME], scenes);
+        // The shipped start keeps its screen up for two seconds; this one goes on as soon as the level loads.
+        Assert.True(host.Logs.Contains("[Level Entry]: The session moves to level " + level + "."));
+        Assert.True(Time.UnscaledTime < GameLoading.MINIMUM_LOADING_TIME / 2f, $"the level opened after {Time.UnscaledTime} s");
+        Assert.Equal(level - 1, ActiveSession.Current.DisplayLevelIndex);
+        Assert.Equal(random, ActiveSession.Current.Save.IsPlayingRandomLevel);
+        Assert.True(host.Logs.Contains($"[Level Play]: level {level}, {LevelController.MovesCount} moves"));
+    }
+
     [Fact]
     public void Listed_taps_land_on_their_cells_one_interval_apart_and_win_level_one()
     {
@@ -34,7 +56,7 @@ public sealed class ScriptedTapsTests : IDisposable
         Assert.False(host.Logs.Contains("[Level Play]: tap (1, 0)"));
         host.RunFrames(ScriptedTaps.TAP_INTERVAL);
         Assert.True(host.Logs.Contains("[Level Play]: tap (1, 0)"));
-        host.RunUntil(() => GameController.GameCompleteCalls > 0, 1200, "level 1 to be won");
+        host.RunUntil(() => host.Logs.Contains("[Game Controller]: Level complete."), 1200, "level 1 to be won");
     }
 
     [Fact]
@@ -69,10 +91,11 @@ public sealed class ScriptedTapsTests : IDisposable
         Assert.Equal(new PointerReading(new Vector2(56f, 78f), false, 0), pointer.ReadPointer());
     }
 
-    private void Open(int level, TapScript script)
+    private void Open(int level, TapScript? script)
     {
-        Assert.True(LevelEntry.TryRegister(level, TextWriter.Null));
-        LevelEntry.StartTaps(script);
-        SceneManager.LoadScene(LevelPlayScene.NAME);
+        GameScenes.Register(LevelEntry.StartupOptions);
+        LevelEntry.Prepare(level, script);
+        SceneManager.LoadScene(StartupScene.NAME);
+        host.RunUntil(() => LevelController.IsLevelLoaded, 300, $"level {level} to open");
     }
 }

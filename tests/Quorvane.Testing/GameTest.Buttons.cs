@@ -6,7 +6,8 @@ public abstract partial class GameTest
 {
     /// <summary>
     /// Clicks the shown, interactable button whose label or object name is <paramref name="labelOrName"/>
-    /// by tapping its middle through the real pointer and event system. Fails, listing the buttons on
+    /// by tapping its middle through the real pointer and event system (a button that acts on the
+    /// press counts as pressed when the press reaches it). Fails, listing the buttons on
     /// screen, when none or several match, and when something in front of the button takes the tap.
     /// </summary>
     public void Press(string labelOrName)
@@ -23,9 +24,15 @@ public abstract partial class GameTest
         var button = pressable[0];
         var clicked = false;
         void Heard() => clicked = true;
+        // Buttons that act on the press (an ad's) are reached as surely as those that act on the click.
         button.OnClick += Heard;
+        button.PointerDown += Heard;
         try { Host.Tap(button.GameObject.Rect().ScreenRect.Center); }
-        finally { button.OnClick -= Heard; }
+        finally
+        {
+            button.OnClick -= Heard;
+            button.PointerDown -= Heard;
+        }
         if (!clicked)
             throw new GameTestFailure($"Pressed \"{labelOrName}\", but the tap did not reach it; under the pointer: {EventSystem.Current?.Hovered?.Name ?? "nothing"}.");
     }

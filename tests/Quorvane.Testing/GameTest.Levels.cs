@@ -15,8 +15,8 @@ public abstract partial class GameTest
         LevelController.LevelRepresentation ?? throw new GameTestFailure("No level is open, so there is no board.");
 
     /// <summary>
-    /// Opens the game scene on shipped level <paramref name="levelNumber"/> (from 1), as the level
-    /// map's button will once the menu exists: the session moves to the level and "Game" loads.
+    /// Opens the game scene on level <paramref name="levelNumber"/> (from 1) at once, as the developer
+    /// start does: the session moves to the level and "Game" loads, without the menu and its cover.
     /// </summary>
     public void OpenLevel(int levelNumber)
     {
@@ -30,10 +30,11 @@ public abstract partial class GameTest
     }
 
     /// <summary>
-    /// Opens a level of the test's own in a scene built as the game's level scene is (camera, pointer
-    /// input and picking, the level controller, the page controller with the HUD). Its kinds of
-    /// objects and effects come from <paramref name="database"/>, by default the game's own; its
-    /// tiles and platforms are drawn in <paramref name="look"/>, by default the game's look.
+    /// Opens a level of the test's own as level 1 of a game scene of its own, built as the game's is
+    /// (camera, pointer input and picking, the level controller, the game controller, the page
+    /// controller with the game's screens). Its kinds of objects and effects come from
+    /// <paramref name="database"/>, by default the game's own; its tiles and platforms are drawn in
+    /// <paramref name="look"/>, by default the game's look.
     /// </summary>
     public void OpenBoard(LevelData level, LevelDatabase? database = null, TilesVisualsData? look = null)
     {
@@ -41,6 +42,7 @@ public abstract partial class GameTest
         database.levels = [level];
         boardDatabase = database;
         boardLook = look;
+        ActiveSession.Current.SetLevelIndex(0);
         LeaveLevel();
         SceneManager.LoadScene(BOARD_SCENE);
         Host.Step(Host.FrameStep);
@@ -58,7 +60,7 @@ public abstract partial class GameTest
     /// <summary>Taps the middle of the platform of cell (<paramref name="column"/>, <paramref name="row"/>) through the main camera and the pointer.</summary>
     public void TapCell(int column, int row)
     {
-        if (!LevelPlayScene.TryGetCellPoint(new Vector2Int(column, row), out var world))
+        if (!BoardTapPoints.TryGetCellPoint(new Vector2Int(column, row), out var world))
             throw new GameTestFailure($"There is no cell ({column}, {row}) to tap: no level is open or the board has no platform there.");
         Host.TapWorldPoint(world);
     }
@@ -70,5 +72,5 @@ public abstract partial class GameTest
     private static void LeaveLevel() => LevelController.Controller?.UnloadLevel();
 
     private void RegisterBoardScene() =>
-        SceneManager.Register(new SceneDefinition(BOARD_SCENE, scene => LevelPlayScene.Create(1, boardDatabase!, boardLook).Build(scene)));
+        SceneManager.Register(new SceneDefinition(BOARD_SCENE, scene => GameScene.Create(BOARD_SCENE, boardDatabase!, boardLook).Build(scene)));
 }

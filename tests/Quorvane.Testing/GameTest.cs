@@ -49,6 +49,9 @@ public abstract partial class GameTest : IDisposable
     /// <summary>The data folder the game keeps its save and preferences in, the same across restarts.</summary>
     public string DataFolder { get; }
 
+    /// <summary>The content folder the next start reads (levels, settings); the shipped content by default.</summary>
+    public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>The wall clock of lives, offers and timers; move it to let time pass outside the frames.</summary>
     public ManualWallClock Clock => Host.Clock;
 
@@ -100,7 +103,7 @@ public abstract partial class GameTest : IDisposable
         var host = new HeadlessHost(DataFolder, SCREEN_WIDTH, SCREEN_HEIGHT);
         Host = host;
         if (wallClockStart != null) host.Clock.Set(wallClockStart.Value);
-        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        Application.ContentPath = ContentFolder;
         GameScenes.Register();
         RegisterBoardScene();
         SceneManager.LoadScene(StartupScene.NAME);

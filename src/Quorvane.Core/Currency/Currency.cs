@@ -25,6 +25,10 @@ public sealed partial class Currency
 
     public FloatingCloudCase floatingCloud = new();
 
+    /// <summary>How rewards of this currency are previewed; drawn by the program like the icon, and may be absent.</summary>
+    [JsonIgnore]
+    public CurrencyRewardPreviewSettings? previewSettings;
+
     private Save? save;
 
     public event CurrencyCallback? OnCurrencyChanged;
@@ -38,6 +42,8 @@ public sealed partial class Currency
     public CurrencyData Data => data;
 
     public FloatingCloudCase FloatingCloud => floatingCloud;
+
+    public CurrencyRewardPreviewSettings? PreviewSettings => previewSettings;
 
     /// <summary>
     /// The stored balance, read and written with no event and no save request. Before start-up
@@ -53,6 +59,9 @@ public sealed partial class Currency
     }
 
     public string AmountFormatted => CurrencyHelper.Format(Amount);
+
+    /// <summary>Prepares the record at start-up, before its save is attached.</summary>
+    public void Init() => previewSettings?.Init(this);
 
     public void SetSave(Save save) => this.save = save;
 

@@ -27,6 +27,7 @@ public static class CurrencyController
     {
         if (isInitialized) return;
         currencies = WithoutEmptyEntries(currenciesDatabase.currencies);
+        foreach (var currency in currencies) currency.Init();
         var remote = RemoteConfigController.TryGetConfig<CurrencyRemoteConfigData>(CurrencyRemoteConfigData.KEY);
         currenciesLink = new Dictionary<CurrencyType, int>();
         for (var i = 0; i < currencies.Length; i++)

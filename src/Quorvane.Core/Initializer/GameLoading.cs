@@ -6,7 +6,7 @@ namespace Quorvane;
 /// <summary>
 /// The loader of the start-up scene: checks the connection, loads the remote configuration, starts
 /// the modules and the platform tasks, then opens the first scene behind the loading screen and
-/// keeps the screen up for at least <see cref="MINIMUM_LOADING_TIME"/> seconds of real time.
+/// keeps the screen up for at least <see cref="MINIMUM_LOADING_TIME"/> seconds of real time (<see cref="minimumLoadingTime"/>).
 /// </summary>
 public sealed class GameLoading : Component
 {
@@ -27,6 +27,9 @@ public sealed class GameLoading : Component
     public LoadingGraphics? loadingGraphics;
     public bool useManualControl;
     public bool checkNetworkConnection = true;
+
+    /// <summary>Seconds of real time the screen stays up after the first scene starts loading; a developer start into a level uses 0.</summary>
+    public float minimumLoadingTime = MINIMUM_LOADING_TIME;
 
     /// <summary>Address the start-up connection check probes.</summary>
     public string connectivityCheckUrl = new NetworkCheckSettings().connectivityCheckUrl;
@@ -145,7 +148,7 @@ public sealed class GameLoading : Component
     private IEnumerator LoadFirstScene(LoadingGraphics graphics)
     {
         var index = LoadingSceneBuildIndex == -1 ? startupSceneBuildIndex + 1 : LoadingSceneBuildIndex;
-        var minimumFinishTime = Time.UnscaledTime + MINIMUM_LOADING_TIME;
+        var minimumFinishTime = Time.UnscaledTime + minimumLoadingTime;
         loadingOperation = null;
         if (SceneManager.NameOfBuildIndex(index) == null) Log.Error("[Loading]: First scene is missing!");
         else loadingOperation = SceneManager.LoadSceneAsync(index);

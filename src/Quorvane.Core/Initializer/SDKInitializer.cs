@@ -5,8 +5,8 @@ namespace Quorvane;
 
 /// <summary>
 /// Starts the platform services on the host object, hands their loading tasks to the loader and
-/// tells the services once every task has finished. Monetization behaviours are added to the host
-/// by later work; without them only the consent and tracking tasks run.
+/// tells the services once every task has finished: monetization (<see cref="MonetizationSDKBehavior"/>)
+/// starts then, after the consent and tracking tasks.
 /// </summary>
 public sealed class SDKInitializer : Component
 {

@@ -3,8 +3,8 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// The start-up scene "Init": the host object (initializer, platform services, the remote
-/// configuration source), the system message and the loader with its loading screen. Register it first in the build
+/// The start-up scene "Init": the host object (initializer, platform services with monetization
+/// among them, the consent tasks, the remote configuration source), the system message and the loader with its loading screen. Register it first in the build
 /// so the scene after it is the first scene of the game.
 /// </summary>
 public static class StartupScene
@@ -25,6 +25,7 @@ public static class StartupScene
         initializer.initSettings = options.InitSettings ?? ProjectInitSettings.Load();
         initializer.sdkInitializer = host.AddComponent<SDKInitializer>();
         initializer.systemMessage = SystemMessageBuilder.Create();
+        host.AddComponent<MonetizationSDKBehavior>().settings = options.MonetizationSettings;
         host.AddComponent<UMPTaskBehavior>();
         host.AddComponent<ATTTaskBehavior>();
         if (options.UseRemoteConfig) host.AddComponent<RemoteConfigDebugHandler>();
@@ -35,6 +36,7 @@ public static class StartupScene
         loader.initializer = initializer;
         loader.loadingGraphics = LoadingScreenBuilder.Create();
         loader.useManualControl = options.UseManualControl;
+        loader.minimumLoadingTime = options.MinimumLoadingTime;
         loader.checkNetworkConnection = network.checkConnectionOnStart;
         loader.connectivityCheckUrl = network.connectivityCheckUrl;
     }

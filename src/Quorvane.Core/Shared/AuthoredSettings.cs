@@ -8,8 +8,8 @@ namespace Quorvane;
 /// Reads a module's authored settings record from content/settings. The files ship with the game
 /// but are read as carefully as any file: capped in size, and a broken one is logged, not thrown.
 /// Members match the record's public fields by their exact names (the read-only properties beside
-/// them, named the same but for the first letter, are never written); enumerations are written by
-/// name; comments and trailing commas are allowed.
+/// them, named the same but for the first letter, are never written), and a member that matches
+/// none is refused; enumerations are written by name; comments and trailing commas are allowed.
 /// </summary>
 public static class AuthoredSettings
 {
@@ -23,6 +23,8 @@ public static class AuthoredSettings
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A misspelt member would otherwise be dropped without a word and its default played.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 

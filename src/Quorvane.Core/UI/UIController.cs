@@ -34,6 +34,7 @@ public sealed partial class UIController : Component
     private readonly List<IPopupWindow> popupWindows = new();
     private readonly List<IPausePopup> pausePopups = new();
     private bool isTablet;
+    private Vector2 fittedScreen;
 
     public static event PageCallback? PageOpened;
 
@@ -95,9 +96,7 @@ public sealed partial class UIController : Component
     /// <summary>Fits the UI to the screen, then prepares and initialises every page in order.</summary>
     public void InitPages()
     {
-        var reference = canvasScaler?.ReferenceResolution ?? new Vector2(1080f, 1920f);
-        scaleFactor = CalculateScaleFactor(Screen.Size, reference);
-        notchSaveArea.Init(Screen.Size / scaleFactor);
+        FitScaleAndSafeArea();
         // Counted once: a page may create a cached page in its Init, which prepares itself.
         var count = pages.Count;
         for (var i = 0; i < count; i++)
@@ -122,8 +121,26 @@ public sealed partial class UIController : Component
         pages.Add(page);
     }
 
-    // A window resize moves the safe area; the check allocates nothing when nothing changed.
-    protected override void LateUpdate() => NotchSaveArea.Instance?.Refresh(false);
+    // A resized window is fitted again as a new screen would be: tablet or phone, scale and safe area.
+    // The checks allocate nothing when nothing changed.
+    protected override void LateUpdate()
+    {
+        if (uiController == this && canvasScaler != null && Screen.Size != fittedScreen)
+        {
+            isTablet = IsTabletAspect((float)Screen.Width / Screen.Height);
+            canvasScaler.MatchWidthOrHeight = isTablet ? 1f : 0f;
+            FitScaleAndSafeArea();
+        }
+        NotchSaveArea.Instance?.Refresh(false);
+    }
+
+    private void FitScaleAndSafeArea()
+    {
+        fittedScreen = Screen.Size;
+        var reference = canvasScaler?.ReferenceResolution ?? new Vector2(1080f, 1920f);
+        scaleFactor = CalculateScaleFactor(Screen.Size, reference);
+        notchSaveArea.Init(Screen.Size / scaleFactor);
+    }
 
     protected override void OnDestroy()
     {

@@ -13,6 +13,12 @@ public static class UISortingOrders
     /// <summary>Pop-up windows over the pages (settings, confirmations, offers, pause).</summary>
     public const int POPUP = 100;
 
+    /// <summary>
+    /// The pop-up showing what was just received: over the pop-ups and the store opened over a page
+    /// (110), whose offers display it.
+    /// </summary>
+    public const int REWARDS_CONFIRMATION = 120;
+
     /// <summary>The scene-change cover authored with each scene's UI root.</summary>
     public const int SCENE_OVERLAY = 900;
 
@@ -27,4 +33,7 @@ public static class UISortingOrders
 
     /// <summary>The lost-connection pop-up: nothing may be pressed behind it.</summary>
     public const int NETWORK_POPUP = 2000;
+
+    /// <summary>The placeholder ad surfaces: an ad covers everything, as a network's own would.</summary>
+    public const int ADS_DUMMY = 9999;
 }

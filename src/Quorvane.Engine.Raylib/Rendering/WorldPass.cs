@@ -5,16 +5,17 @@ namespace Quorvane.Engine.Raylib;
 /// <summary>
 /// Draws what <see cref="Camera.Main"/> sees: the framing background, then every render batch with the lit
 /// program (the unlit one for batches that receive no shading), one instanced call per run of equal colours.
-/// Without a camera only the background is drawn.
+/// Without a camera only the background is drawn. The mesh programs compile on <see cref="Prepare"/> or the
+/// first frame with a camera, whichever comes first, so a first frame without a world does not wait for them.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
     private readonly RenderList list = new();
     private readonly InstanceGroups groups = new();
     private readonly GpuMeshCache meshes = new();
-    private readonly LitMaterial lit = new();
-    private readonly InstancedMaterial unlit = new("unlit", UnlitShaderSource.VERTEX, UnlitShaderSource.FRAGMENT);
     private readonly Backdrop backdrop = new();
+    private LitMaterial? lit;
+    private InstancedMaterial? unlit;
     private System.Numerics.Matrix4x4 savedView;
     private System.Numerics.Matrix4x4 savedProjection;
 
@@ -27,24 +28,32 @@ internal sealed unsafe class WorldPass : IDisposable
         backdrop.Draw(camera?.BackgroundColor ?? Backdrop.DefaultColor);
         RenderQueue.Collect(camera, list);
         if (camera == null) return;
+        Prepare();
         Begin(camera);
-        lit.SetViewPosition(camera.Transform.Position);
+        lit!.SetViewPosition(camera.Transform.Position);
         for (var b = 0; b < list.Batches.Count; b++) DrawBatch(list.Batches[b]);
         End();
+    }
+
+    /// <summary>Compiles the lit and unlit mesh programs, once.</summary>
+    public void Prepare()
+    {
+        lit ??= new LitMaterial();
+        unlit ??= new InstancedMaterial("unlit", UnlitShaderSource.VERTEX, UnlitShaderSource.FRAGMENT);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
-        lit.Dispose();
-        unlit.Dispose();
+        lit?.Dispose();
+        unlit?.Dispose();
     }
 
     private void DrawBatch(RenderBatch batch)
     {
         if (!meshes.TryGet(batch.Mesh, out var gpu)) return;
         groups.Fill(batch.Instances);
-        var program = batch.ReceiveShading ? lit.Program : unlit;
+        var program = batch.ReceiveShading ? lit!.Program : unlit!;
         var matrices = groups.Matrices;
         foreach (var group in groups.Groups)
         {

@@ -3,7 +3,11 @@ using RlImage = Raylib_cs.Image;
 
 namespace Quorvane.Engine.Raylib;
 
-/// <summary>One mipmapped texture per procedural shape, made once when the window opens.</summary>
+/// <summary>
+/// One mipmapped texture per procedural shape, made once when the window opens: the shapes and their
+/// mipmap levels are computed side by side on the worker threads (pure arithmetic on their own
+/// pixels), then uploaded in order on the window's thread.
+/// </summary>
 internal sealed unsafe class ShapeAtlas : IDisposable
 {
     private readonly Texture2D[] textures;
@@ -11,8 +15,15 @@ internal sealed unsafe class ShapeAtlas : IDisposable
     public ShapeAtlas()
     {
         var shapes = UIShapes.All;
+        var chains = new (byte[] Pixels, int Levels)[shapes.Count];
+        Parallel.For(0, shapes.Count, i =>
+        {
+            var shape = shapes[i];
+            var pixels = MipmapChain.Build(ShapeRaster.Rasterize(shape), shape.Width, shape.Height, 4, out var levels);
+            chains[i] = (pixels, levels);
+        });
         textures = new Texture2D[shapes.Count];
-        for (var i = 0; i < shapes.Count; i++) textures[i] = Upload(shapes[i]);
+        for (var i = 0; i < shapes.Count; i++) textures[i] = Upload(shapes[i], chains[i].Pixels, chains[i].Levels);
     }
 
     /// <summary>The texture of the shape at <paramref name="index"/> in <see cref="UIShapes.All"/>.</summary>
@@ -25,9 +36,8 @@ internal sealed unsafe class ShapeAtlas : IDisposable
         Array.Clear(textures);
     }
 
-    private static Texture2D Upload(ShapeDefinition shape)
+    private static Texture2D Upload(ShapeDefinition shape, byte[] pixels, int levels)
     {
-        var pixels = ShapeRaster.Rasterize(shape);
         fixed (byte* data = pixels)
         {
             var image = new RlImage
@@ -35,11 +45,10 @@ internal sealed unsafe class ShapeAtlas : IDisposable
                 Data = data,
                 Width = shape.Width,
                 Height = shape.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-            Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
             Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;
         }

@@ -23,6 +23,11 @@ public static class UIShapes
     public const string CROSS = "cross";
     public const string GEAR = "gear";
     public const string PLUS = "plus";
+    public const string COIN_PILE = "coin_pile";
+    public const string COIN_HEAP = "coin_heap";
+    public const string NO_ADS = "no_ads";
+    public const string GIFT = "gift";
+    public const string PLAY = "play";
     public const string HAMMER = "hammer";
     public const string TNT = "tnt";
     public const string DRILL = "drill";
@@ -36,8 +41,6 @@ public static class UIShapes
         new(-54f, -14f), new(6f, -14f), new(6f, -42f), new(58f, 0f), new(6f, 42f), new(6f, 14f), new(-54f, 14f),
     };
     private static readonly Vector2[] heartPoint = { new(-55f, -4f), new(55f, -4f), new(0f, 54f) };
-    private static readonly Vector2[] sparkVertices = StarVertices(4, 15f, 5f);
-    private static readonly Vector2[] drillBitVertices = { new(-15f, 4f), new(15f, 4f), new(0f, 60f) };
 
     private static readonly ShapeDefinition[] all =
     {
@@ -58,9 +61,14 @@ public static class UIShapes
         new(GEAR, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Gear),
         new(PLUS, SIZE, SIZE, ShapeSlicing.Stretch, 0f,
             p => Coverage(MathF.Min(RoundedBox(p, new(50f, 12f), 6f), RoundedBox(p, new(12f, 50f), 6f)))),
-        new(HAMMER, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Hammer),
-        new(TNT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Tnt),
-        new(DRILL, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Drill),
+        new(COIN_PILE, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.CoinPile),
+        new(COIN_HEAP, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.CoinHeap),
+        new(NO_ADS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.NoAds),
+        new(GIFT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Gift),
+        new(PLAY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Play),
+        new(HAMMER, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Hammer),
+        new(TNT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Tnt),
+        new(DRILL, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Drill),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>
@@ -110,37 +118,5 @@ public static class UIShapes
         var tooth = RoundedBox(Repeat(p, 8) - new Vector2(48f, 0f), new Vector2(14f, 11f), 3f);
         var wheel = MathF.Min(Circle(p, 44f), tooth);
         return Coverage(MathF.Max(wheel, -Circle(p, 17f)));
-    }
-
-    // A hammer leaning 45 degrees: the handle from the lower left, the head across its top end.
-    private static float Hammer(Vector2 p)
-    {
-        var along = Vector2.Normalize(new Vector2(1f, -1f));
-        var across = new Vector2(-along.Y, along.X);
-        var head = p - new Vector2(22f, -22f);
-        var headShape = RoundedBox(new Vector2(Vector2.Dot(head, across), Vector2.Dot(head, along)), new Vector2(34f, 15f), 5f);
-        var handle = Segment(p, new Vector2(-44f, 44f), new Vector2(16f, -16f), 9f);
-        return Coverage(MathF.Min(headShape, handle));
-    }
-
-    // Three sticks bound by a band, a fuse rising from the middle one to a spark.
-    private static float Tnt(Vector2 p)
-    {
-        var sticks = float.MaxValue;
-        for (var i = -1; i <= 1; i++) sticks = MathF.Min(sticks, RoundedBox(p - new Vector2(i * 27f, 18f), new Vector2(12f, 38f), 6f));
-        var band = RoundedBox(p - new Vector2(0f, 12f), new Vector2(44f, 7f), 3f);
-        var fuse = Segment(p, new Vector2(0f, -20f), new Vector2(12f, -38f), 4f);
-        var spark = Polygon(p - new Vector2(16f, -44f), sparkVertices);
-        return Coverage(MathF.Min(MathF.Min(sticks, band), MathF.Min(fuse, spark)));
-    }
-
-    // A drill from the side: the body on top, the chuck, and a bit pointing down with its flutes cut in.
-    private static float Drill(Vector2 p)
-    {
-        var body = RoundedBox(p - new Vector2(0f, -36f), new Vector2(30f, 22f), 9f);
-        var chuck = RoundedBox(p - new Vector2(0f, -6f), new Vector2(13f, 8f), 2f);
-        var grooves = MathF.Min(Segment(p, new Vector2(-18f, 20f), new Vector2(18f, 12f), 2.5f), Segment(p, new Vector2(-14f, 36f), new Vector2(14f, 29f), 2.5f));
-        var bit = MathF.Max(Polygon(p, drillBitVertices), -grooves);
-        return Coverage(MathF.Min(MathF.Min(body, chuck), bit));
     }
 }

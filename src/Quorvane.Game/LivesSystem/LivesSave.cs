@@ -32,8 +32,8 @@ public sealed class LivesSave : ISaveObject
         if (status == null) return;
         LivesCount = status.LivesCount;
         InfiniteLives = status.InfiniteMode;
-        InfiniteLivesDateBinary = LivesDateForm.ToBinary(status.InfiniteModeDate);
+        InfiniteLivesDateBinary = LocalDateForm.ToBinary(status.InfiniteModeDate);
         var due = status.NewLifeTimerEnabled ? status.NewLifeDate : LivesSystem.ReadNow() + LivesSystem.OneLifeSpan;
-        NewLifeDateBinary = LivesDateForm.ToBinary(due);
+        NewLifeDateBinary = LocalDateForm.ToBinary(due);
     }
 }

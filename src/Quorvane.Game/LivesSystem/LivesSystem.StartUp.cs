@@ -64,7 +64,7 @@ public static partial class LivesSystem
     private static void ResumeInfiniteMode(LivesSave record, DateTime now)
     {
         if (!record.InfiniteLives) return;
-        if (!LivesDateForm.TryRead(record.InfiniteLivesDateBinary, out var end))
+        if (!LocalDateForm.TryRead(record.InfiniteLivesDateBinary, out var end))
             Log.Error($"{LOG_PREFIX}The saved end of infinite mode ({record.InfiniteLivesDateBinary}) cannot be read; infinite mode is off.");
         else if (end > now)
         {
@@ -101,7 +101,7 @@ public static partial class LivesSystem
     private static DateTime SavedDueMoment(LivesSave record, DateTime now)
     {
         var latest = now + OneLifeSpan;
-        if (!LivesDateForm.TryRead(record.NewLifeDateBinary, out var due))
+        if (!LocalDateForm.TryRead(record.NewLifeDateBinary, out var due))
         {
             Log.Error($"{LOG_PREFIX}The saved next-life date ({record.NewLifeDateBinary}) cannot be read; the next life is due in {OneLifeSpan}.");
             return latest;

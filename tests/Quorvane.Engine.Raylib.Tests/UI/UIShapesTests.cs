@@ -8,6 +8,7 @@ public class UIShapesTests
     {
         UIShapes.PANEL, UIShapes.PILL, UIShapes.CIRCLE, UIShapes.RING, UIShapes.SHADOW, UIShapes.STAR, UIShapes.HEART,
         UIShapes.COIN, UIShapes.LOCK, UIShapes.ARROW, UIShapes.CHECK, UIShapes.CROSS, UIShapes.GEAR, UIShapes.PLUS,
+        UIShapes.COIN_PILE, UIShapes.COIN_HEAP, UIShapes.NO_ADS, UIShapes.GIFT, UIShapes.PLAY,
         UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL,
     };
 
@@ -51,6 +52,19 @@ public class UIShapesTests
     [InlineData(UIShapes.PLUS, 40, 0, 1f)]
     [InlineData(UIShapes.HEART, 0, 40, 1f)]
     [InlineData(UIShapes.HEART, 0, -40, 0f)]
+    // The front coin cuts a gap into the coins behind it, so the pile reads as separate coins.
+    [InlineData(UIShapes.COIN_PILE, 0, 20, 1f)]
+    [InlineData(UIShapes.COIN_PILE, 0, -16, 1f)]
+    [InlineData(UIShapes.COIN_PILE, 0, 5, 0f)]
+    [InlineData(UIShapes.COIN_HEAP, 0, 30, 1f)]
+    [InlineData(UIShapes.COIN_HEAP, 0, 42, 0f)]
+    [InlineData(UIShapes.NO_ADS, 50, 0, 1f)]
+    [InlineData(UIShapes.NO_ADS, 0, 0, 1f)]
+    [InlineData(UIShapes.NO_ADS, 20, -20, 0f)]
+    [InlineData(UIShapes.GIFT, 0, 30, 0f)]
+    [InlineData(UIShapes.GIFT, 20, 30, 1f)]
+    [InlineData(UIShapes.PLAY, 0, 0, 1f)]
+    [InlineData(UIShapes.PLAY, 40, 40, 0f)]
     [InlineData(UIShapes.HAMMER, 22, -22, 1f)]
     [InlineData(UIShapes.HAMMER, -30, -30, 0f)]
     [InlineData(UIShapes.HAMMER, -30, 30, 1f)]

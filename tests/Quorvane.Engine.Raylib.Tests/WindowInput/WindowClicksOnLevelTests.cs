@@ -85,18 +85,18 @@ public sealed class WindowClicksOnLevelTests : GameTest
     {
         Input.Source = new RaylibInputSource(display, withFeed ? display : null);
         OpenLevel(1);
-        Assert.True(LevelPlayScene.TryGetCellPoint(tile, out var world));
+        Assert.True(BoardTapPoints.TryGetCellPoint(tile, out var world));
         tilePoint = Host.ScreenPointOf(world);
         buttonPoint = AddButtonInTheCorner();
     }
 
-    /// <summary>A button at the bottom-left corner, away from the board; returns its screen centre.</summary>
+    /// <summary>A button at the top-left corner, away from the board and the bottom banner; returns its screen centre.</summary>
     private Vector2 AddButtonInTheCorner()
     {
         EventSystem.EnsureExists();
         var canvas = UI.CreateCanvas("Test Canvas");
         var rect = UI.CreateObject("Test Button", canvas.Transform).Rect();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.SetBoth(Vector2.Zero, new Vector2(160f, 120f));
         rect.GameObject.AddComponent<Image>();
         var button = rect.GameObject.AddComponent<Button>();

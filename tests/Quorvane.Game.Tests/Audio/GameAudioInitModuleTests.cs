@@ -7,14 +7,12 @@ namespace Quorvane.Tests.Audio;
 public sealed class GameAudioInitModuleTests : GameTest
 {
     [Fact]
-    public void The_shipped_start_up_installs_the_game_sound_set_and_keeps_the_music_bed_ready_as_the_default()
+    public void The_shipped_start_up_installs_the_game_sound_set_and_the_menu_starts_the_music_bed()
     {
         Assert.IsType<GameAudioInitModule>(Initializer.InitSettings!.GetModule<AudioInitModule>());
         foreach (var field in typeof(AudioClips).GetFields(BindingFlags.Public | BindingFlags.Instance))
             Assert.Equal(field.Name, (field.GetValue(AudioController.AudioClips) as AudioClip)?.Name);
-        Assert.Null(MusicSource.ActiveMusicSource);
 
-        MusicSource.ActivateDefault();
         Host.RunSeconds(MusicBed.Clip.Length + 0.5f);
 
         var voices = new List<HeadlessVoice>();

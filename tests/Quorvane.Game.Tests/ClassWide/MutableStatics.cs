@@ -40,6 +40,7 @@ internal static class MutableStatics
         ["Ease.easingFunctions"] = "the stateless easing curves",
         ["TileStepClips"] = "the step animations' keyframes",
         ["InitModuleRegistry.types"] = "module types registered by code when assemblies load, the same for every host",
+        ["RewardsMap.viewMap"] = "reward kinds entered by code from their marks when assemblies load, the same for every host",
     };
 
     public static IEnumerable<Assembly> Assemblies => [typeof(Initializer).Assembly, typeof(LevelController).Assembly];

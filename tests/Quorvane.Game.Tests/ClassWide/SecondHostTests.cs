@@ -24,7 +24,7 @@ public sealed class SecondHostTests
         string[] leftDirty =
         [
             "LevelController.IsLevelLoaded", "LevelController.movesCount", "ChainManager.InitCount", "IceEffectBehavior.soundHandler",
-            "ActiveSession.currentSession", "UIController.uiController", "PUController.SelectedPU", "InputController.ClickAction",
+            "ActiveSession.currentSession", "GameController.levelController", "GameData.data", "UIController.uiController", "PUController.SelectedPU", "InputController.ClickAction",
             "Tween.instance", "SaveController.isSaveLoaded", "Initializer.initializer", "GameLoading.loadingTasks", "AudioController.isInitialised",
             "RemoteConfigController.configData", "AnalyticsController.eventFired", "ConsentData.ATTStatus", "User.customId", "Haptic.isActive",
             "LivesSystem.Status", "LivesSystem.save", "CurrencyController.isInitialized", "CurrencyController.currencies",
@@ -33,8 +33,10 @@ public sealed class SecondHostTests
 
         using (new HeadlessHost()) Assert.Empty(Differences(clean, MutableStatics.Snapshot()));
         using var second = new Game();
-        Assert.Contains("Level 1", second.TextsShown);
+        Assert.Equal(["UIMainMenu"], second.PagesOpen);
         Assert.False(UIController.IsPopupOpened);
+        Assert.Equal(0, ActiveSession.Current.DisplayLevelIndex);
+        second.OpenLevel(1);
         Assert.Equal(LevelController.LevelDatabase!.levels[0].moves, LevelController.MovesCount);
     }
 

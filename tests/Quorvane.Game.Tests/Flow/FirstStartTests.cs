@@ -6,14 +6,12 @@ namespace Quorvane.Tests.Flow;
 public sealed class FirstStartTests : GameTest
 {
     [Fact]
-    public void The_start_up_lands_on_a_playable_level_one_that_its_two_taps_win()
+    public void A_new_player_lands_on_the_menu_at_level_one_after_the_loading_screen()
     {
         Assert.Equal(GameConsts.SCENE_MENU, SceneManager.ActiveScene.Name);
-        Assert.Contains("Level 1", TextsShown);
-
-        TapCell(0, 0);
-        TapCell(1, 0);
-
-        RunUntil(() => Shows(LevelPlayHud.WON_TEXT), 600, "the win banner");
+        Assert.Equal(["UIMainMenu"], PagesOpen);
+        Assert.Equal(0, ActiveSession.Current.DisplayLevelIndex);
+        Assert.False(AdsManager.IsBannerActive);
+        Assert.NotNull(GameData.Data!.LevelDatabase);
     }
 }

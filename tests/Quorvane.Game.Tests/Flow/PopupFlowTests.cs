@@ -33,7 +33,7 @@ public sealed class PopupFlowTests : GameTest
         Assert.Null(EventSystem.Current!.Hovered);
         Open<PausePopup>();
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Equal(["LevelPlayHud", "NoticePopup", "PausePopup"], PagesOpen);
+        Assert.Equal(["UIGame", "NoticePopup", "PausePopup"], PagesOpen);
 
         Close<NoticePopup>(NoticePopup.BUTTON);
         Assert.Equal(0f, Time.TimeScale);
@@ -50,7 +50,7 @@ public sealed class PopupFlowTests : GameTest
             "page closed NoticePopup", "pop-up closed NoticePopup False",
             "page closed PausePopup", "pop-up closed PausePopup False",
         ], events);
-        Assert.Equal(["LevelPlayHud"], PagesOpen);
+        Assert.Equal(["UIGame"], PagesOpen);
         // The pause pop-up goes when it closes; the notice is kept for its next show.
         Assert.Null(SceneManager.FindObjectOfType<PausePopup>(includeInactive: true));
         Assert.NotNull(SceneManager.FindObjectOfType<NoticePopup>(includeInactive: true));
@@ -79,7 +79,7 @@ public sealed class PopupFlowTests : GameTest
 
         RunUntilStill();
         TapCell(1, 0);
-        RunUntil(() => Shows(LevelPlayHud.WON_TEXT), 600, "the win banner");
+        RunUntil(() => PagesOpen.Contains("UIComplete"), 600, "the complete screen");
         Assert.Equal(4, events.Count(e => e.StartsWith("pop-up", StringComparison.Ordinal)));
     }
 

@@ -64,13 +64,13 @@ public sealed class LivesBadInputTests
     private static void Damage(LivesSave record, string damage, DateTime now)
     {
         record.LivesCount = 2;
-        record.NewLifeDateBinary = LivesDateForm.ToBinary(now.AddSeconds(1200));
+        record.NewLifeDateBinary = LocalDateForm.ToBinary(now.AddSeconds(1200));
         switch (damage)
         {
             case "date without the local marker": record.NewLifeDateBinary = 12345; break;
-            case "date past the calendar": record.NewLifeDateBinary = LivesDateForm.LOCAL_MARKER | (DateTime.MaxValue.Ticks + 1); break;
+            case "date past the calendar": record.NewLifeDateBinary = LocalDateForm.LOCAL_MARKER | (DateTime.MaxValue.Ticks + 1); break;
             case "no date": record.NewLifeDateBinary = 0; break;
-            case "date a month ahead": record.NewLifeDateBinary = LivesDateForm.ToBinary(now.AddDays(30)); break;
+            case "date a month ahead": record.NewLifeDateBinary = LocalDateForm.ToBinary(now.AddDays(30)); break;
             case "negative count": record.LivesCount = -7; break;
             case "zero maximum": record.MaxLivesCount = 0; break;
             case "unreadable infinite end":

@@ -22,7 +22,7 @@ public sealed class LivesTextAndDateTests
         SaveController.Save(forceSave: true, useThreads: false);
 
         var binary = SaveController.GetSaveObject<LivesSave>(LivesSystem.SAVE_KEY)!.NewLifeDateBinary;
-        Assert.Equal(LivesDateForm.LOCAL_MARKER | due.Ticks, binary);
+        Assert.Equal(LocalDateForm.LOCAL_MARKER | due.Ticks, binary);
         // The layout of a local date's binary form, so a save of either kind reads the same instant.
         Assert.Equal(due, DateTime.FromBinary(binary).ToUniversalTime());
 

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Tests.LevelSystem;
 
 namespace Quorvane.Tests.PowerUps;
 
@@ -53,9 +54,9 @@ public sealed class BoardSoundnessTests : PowerUpTest
         Assert.False(runner.GameObject.ActiveSelf);
         Assert.Null(Tile(0, 0));
         Assert.Equal(moves - 1, LevelController.MovesCount);
-        Assert.Equal((wins, losses), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((wins, losses), (LevelEnds.Wins, LevelEnds.Losses));
         Host.RunSeconds(2f);
-        Assert.Equal((wins, losses), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((wins, losses), (LevelEnds.Wins, LevelEnds.Losses));
         AssertBoardSound();
         if (wins + losses > 0) return;
         Assert.True(RaycastController.IsActive);
@@ -107,7 +108,7 @@ public sealed class BoardSoundnessTests : PowerUpTest
         Click(0, 0);
         RunUntilStill();
         Assert.True(follower.IsCollected, $"a tile sent {trip} then up the column leaves at the hole");
-        Assert.Equal(stopper ? (0, 0) : (1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal(stopper ? (0, 0) : (1, 0), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     [Fact]

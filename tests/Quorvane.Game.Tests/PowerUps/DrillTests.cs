@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Tests.LevelSystem;
 
 namespace Quorvane.Tests.PowerUps;
 
@@ -23,7 +24,7 @@ public sealed class DrillTests : PowerUpTest
         Assert.Equal(!drilled, Board.PlatformsGrid.Has(0, 1));
         Assert.Equal(!drilled, Board.Platforms.Contains(platform));
         Assert.Equal(!drilled, platform.GameObject.ActiveSelf);
-        Assert.Equal((drilled ? 1 : 0, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((drilled ? 1 : 0, 0), (LevelEnds.Wins, LevelEnds.Losses));
         Assert.True(LevelController.MovesCount == Board.LevelData.moves - 1, cell);
     }
 

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Tests.LevelSystem;
 using static Quorvane.Tests.LevelSystem.Effects.EffectBoard;
 
 namespace Quorvane.Tests.PowerUps;
@@ -25,15 +26,15 @@ public sealed class HammerTests : PowerUpTest
         Assert.True(PowerUp(PUType.Hammer).IsBusy);
         Assert.Null(PUController.SelectedPU);
         Assert.Equal(stock - 1, Stock(PUType.Hammer));
-        Assert.Equal(0, GameController.GameCompleteCalls);
+        Assert.Equal(0, LevelEnds.Wins);
 
         RunUntilDone(PUType.Hammer);
 
         Assert.False(tile.GameObject.ActiveSelf);
         Assert.Equal(moves, LevelController.MovesCount);
-        Assert.Equal((last ? 1 : 0, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((last ? 1 : 0, 0), (LevelEnds.Wins, LevelEnds.Losses));
         Host.RunSeconds(1f);
-        Assert.Equal(last ? 1 : 0, GameController.GameCompleteCalls);
+        Assert.Equal(last ? 1 : 0, LevelEnds.Wins);
     }
 
     [Fact]

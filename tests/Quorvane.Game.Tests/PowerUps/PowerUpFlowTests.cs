@@ -16,13 +16,13 @@ public sealed class PowerUpFlowTests : GameTest
         Assert.True(PUController.SelectPowerUp(PUType.Hammer));
         TapCell(2, 4);
         RunUntil(() => !top.GameObject.ActiveSelf, 120, "the hammer to land");
-        Assert.True(Shows(LevelPlayHud.MovesText(16)));
+        Assert.Equal(16, LevelController.MovesCount);
 
         // The tile below was blocked by the smashed one; now its way up is clear.
         TapCell(2, 3);
         RunUntilStill();
         Assert.True(below.IsCollected);
-        Assert.True(Shows(LevelPlayHud.MovesText(15)));
+        Assert.Equal(15, LevelController.MovesCount);
 
         Restart();
         Assert.Equal(2, PUController.GetPUAmount(PUType.Hammer));

@@ -73,6 +73,7 @@ public sealed class SettingsTests : IDisposable
         { "{\"type\":\"TNT\",\"price\":\"cheap\",\"purchaseAmount\":1}", "power-up 2: cannot be read (", [PUType.Hammer, PUType.Drill] },
         { "{\"type\":\"TNT\",\"purchaseAmount\":1,\"backgroundColor\":\"red\"}", "a colour is written \"#RRGGBB\" or \"#RRGGBBAA\", not \"red\"", [PUType.Hammer, PUType.Drill] },
         { "{\"type\":\"TNT\",\"purchaseAmount\":1,\"currencyType\":\"Gems\"}", "power-up 2: cannot be read (", [PUType.Hammer, PUType.Drill] },
+        { "{\"type\":\"TNT\",\"purchaseAmount\":1,\"prise\":5}", "power-up 2: cannot be read (The JSON property 'prise' could not be mapped", [PUType.Hammer, PUType.Drill] },
         { "{\"type\":\"TNT\",\"price\":-5,\"purchaseAmount\":1}", "power-up 2: price -5 is negative; it is left out.", [PUType.Hammer, PUType.Drill] },
         { "{\"type\":\"TNT\",\"purchaseAmount\":0}", "power-up 2: purchaseAmount 0 is not between 1 and 9999; it is left out.", [PUType.Hammer, PUType.Drill] },
         { "{\"type\":\"TNT\",\"purchaseAmount\":1,\"defaultAmount\":100000}", "power-up 2: defaultAmount 100000 is not between 0 and 9999; it is left out.", [PUType.Hammer, PUType.Drill] },

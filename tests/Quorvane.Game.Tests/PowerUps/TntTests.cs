@@ -49,7 +49,7 @@ public sealed class TntTests : PowerUpTest
         Assert.Same(stopper, Object(2, 2));
         Assert.Equal(moves, LevelController.MovesCount);
         Assert.True(((PUTNTBehavior)PowerUp(PUType.TNT)).hitParticle!.AliveCount > 0);
-        Assert.Equal(0, GameController.GameCompleteCalls);
+        Assert.Equal(0, LevelEnds.Wins);
         AssertBoardSound();
     }
 
@@ -62,6 +62,6 @@ public sealed class TntTests : PowerUpTest
         Host.RunSeconds(1f);
 
         Assert.Empty(Board.Tiles);
-        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((1, 0), (LevelEnds.Wins, LevelEnds.Losses));
     }
 }

@@ -25,7 +25,7 @@ public sealed class GameScenesTests : IDisposable
     {
         SceneManager.Register(new SceneDefinition("Earlier", _ => { }));
 
-        var refusal = Assert.Throws<InvalidOperationException>(GameScenes.Register);
+        var refusal = Assert.Throws<InvalidOperationException>(() => GameScenes.Register());
 
         Assert.Equal("The game's scenes go first in the build, but it already holds 1.", refusal.Message);
     }

@@ -114,11 +114,14 @@ public sealed class GameTestTests
     public void Steps_that_cannot_be_done_say_what_was_awaited_and_shown()
     {
         using var game = new Game();
+        var canvas = UI.CreateCanvas("Probe Canvas", sortingOrder: 100);
+        UIBuild.Label("Probe", canvas.Transform, "Nearly there", 40f, Color.White, Vector2.Zero, new Vector2(400f, 80f));
 
         var wait = Assert.Throws<GameTestFailure>(() => game.RunUntil(() => false, 3, "a miracle"));
         var tap = Assert.Throws<GameTestFailure>(() => game.TapCell(40, 40));
 
-        Assert.Equal($"Waited 3 frames for a miracle. Shown: \"Level 1\", \"{LevelPlayHud.MovesText(LevelController.MovesCount)}\".", wait.Message);
+        Assert.StartsWith("Waited 3 frames for a miracle. Shown: ", wait.Message);
+        Assert.Contains("\"Nearly there\"", wait.Message);
         Assert.Equal("There is no cell (40, 40) to tap: no level is open or the board has no platform there.", tap.Message);
     }
 
@@ -130,8 +133,9 @@ public sealed class GameTestTests
         game.OpenLevel(22);
 
         Assert.Equal(GameConsts.SCENE_GAME, SceneManager.ActiveScene.Name);
-        Assert.Contains("Level 22", game.TextsShown);
-        Assert.Equal(LevelController.LevelDatabase!.levels[21].moves, LevelController.MovesCount);
+        Assert.Equal(21, ActiveSession.Current.DisplayLevelIndex);
+        Assert.Same(LevelController.LevelDatabase!.levels[21], ActiveSession.Current.LevelData);
+        Assert.Equal(LevelController.LevelDatabase.levels[21].moves, LevelController.MovesCount);
     }
 
     /// <summary>A "Play" button that takes taps, a "Shop" button that does not, and a "Hidden" one off screen.</summary>

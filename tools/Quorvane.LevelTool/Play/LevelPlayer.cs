@@ -19,8 +19,6 @@ internal sealed class LevelPlayer
     private readonly GameObject holder;
     private readonly LevelController controller;
     private readonly Dictionary<LevelTileBehavior, int> spawnRank = new();
-    private int completedBefore;
-    private int overBefore;
     private int restingRoutines;
     private int restingTweens;
 
@@ -52,10 +50,11 @@ internal sealed class LevelPlayer
 
     public int MovesLeft => LevelController.MovesCount;
 
-    public bool IsWon => GameController.GameCompleteCalls > completedBefore;
+    /// <summary>The level has ended with no tile left.</summary>
+    public bool IsWon => IsOver && Board.Tiles.Count == 0;
 
-    /// <summary>The level has ended, won or lost.</summary>
-    public bool IsOver => IsWon || GameController.GameOverCalls > overBefore;
+    /// <summary>The level has ended, won or lost (a build starts it afresh).</summary>
+    public bool IsOver => LevelController.HasLevelEnded;
 
     public string StateKey => PlayStateKey.Build(Board, spawnRank, MovesLeft);
 
@@ -117,8 +116,6 @@ internal sealed class LevelPlayer
 
     private void Begin(Action load)
     {
-        completedBefore = GameController.GameCompleteCalls;
-        overBefore = GameController.GameOverCalls;
         RaycastController.Init();
         load();
         // What runs right after the build (arrow cycles and the like) runs for as long as the level does.

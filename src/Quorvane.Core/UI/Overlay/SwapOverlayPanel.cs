@@ -36,6 +36,15 @@ public sealed class SwapOverlayPanel : Component, IOverlayPanel
     {
         canvas = GetComponent<Canvas>();
         scaler = UIController.CanvasScaler;
+        Measure();
+        if (image == null) return;
+        image.SetTexture(Texture(gradient));
+        image.GameObject.Rect().AnchoredPosition = new Vector2(0f, size.Y);
+    }
+
+    // The band is sized for the window as it is when a sweep starts, so a resized window is still covered.
+    private void Measure()
+    {
         var pixels = (canvas?.RectTransform ?? GameObject.Rect()).ScreenRect.Size;
         var reference = scaler?.ReferenceResolution ?? new Vector2(1080f, 1920f);
         var screen = UIController.IsTablet
@@ -46,11 +55,7 @@ public sealed class SwapOverlayPanel : Component, IOverlayPanel
         size = new Vector2(screen.X + SIDE_OVERLAP, screen.Y / (to - from));
         // The gradient runs from the band's bottom to its top; this puts the middle of its opaque span on the screen's centre.
         center = new Vector2(0f, (0.5f - (from + to) / 2f) * size.Y);
-        if (image == null) return;
-        var rect = image.GameObject.Rect();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = new Vector2(0f, size.Y);
-        image.SetTexture(Texture(gradient));
+        if (image != null) image.GameObject.Rect().SizeDelta = size;
     }
 
     /// <summary>
@@ -84,7 +89,11 @@ public sealed class SwapOverlayPanel : Component, IOverlayPanel
         return pixels;
     }
 
-    public void Show(float duration, SimpleCallback? onCompleted) => Sweep(new Vector2(0f, size.Y), center, duration, onCompleted);
+    public void Show(float duration, SimpleCallback? onCompleted)
+    {
+        Measure();
+        Sweep(new Vector2(0f, size.Y), center, duration, onCompleted);
+    }
 
     public void Hide(float duration, SimpleCallback? onCompleted) => Sweep(center, new Vector2(0f, -size.Y), duration, onCompleted);
 

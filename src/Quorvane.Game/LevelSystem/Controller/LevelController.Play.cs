@@ -124,10 +124,7 @@ public partial class LevelController
     /// <summary>Updates the level record for a won level and asks for a save.</summary>
     public void OnGameCompleted()
     {
-        var save = ActiveSession.Current.Save;
-        save.IsPlayingRandomLevel = false;
-        save.LastPlayerLevelIndex = -1;
-        if (save.CompletedLevelIndex < save.DisplayLevelIndex) save.CompletedLevelIndex = save.RealLevelIndex;
+        ActiveSession.Current.OnLevelCompleted();
         SaveController.MarkAsSaveIsRequired();
     }
 

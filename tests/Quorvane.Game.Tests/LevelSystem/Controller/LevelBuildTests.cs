@@ -12,8 +12,6 @@ public sealed class LevelBuildTests : BoardTest
         var level = BoardFixture.Level("ww", "w.");
         level.moves = 7;
 
-        // The booted level is left first, as its scene is, so the new one is awaited.
-        LevelController.Controller!.UnloadLevel();
         var chainInits = ChainManager.InitCount;
         LevelController.InvokeOrWait(() => heard.Add($"loaded, {LevelController.MovesCount} moves"));
         LevelController.LevelScenarioChanged += scenario => heard.Add(scenario.ToString());
@@ -84,9 +82,6 @@ public sealed class LevelBuildTests : BoardTest
     public void Missing_database_is_logged_and_nothing_is_built()
     {
         ExpectLog("Level database is not set.");
-        // The next scene's controller comes without its database after the level was left.
-        LevelController.Controller!.UnloadLevel();
-
         new GameObject("Level Controller").AddComponent<LevelController>().Init(null);
 
         Assert.True(Host.Logs.Contains("Level database is not set. Please check the Game Data scriptable object.", LogLevel.Error));

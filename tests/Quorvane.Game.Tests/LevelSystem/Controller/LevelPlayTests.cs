@@ -23,7 +23,7 @@ public sealed class LevelPlayTests : BoardTest
 
         Assert.Empty(Board.Tiles);
         Assert.Equal(level.moves - solution.Taps.Count, LevelController.MovesCount);
-        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((1, 0), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     [Fact]
@@ -36,15 +36,15 @@ public sealed class LevelPlayTests : BoardTest
 
         Click(0, 0);
         Host.RunFrames(FRAMES_PER_STEP - 1);
-        Assert.Equal(0, GameController.GameOverCalls);
+        Assert.Equal(0, LevelEnds.Losses);
         Host.RunFrames(1);
 
-        Assert.Equal(1, GameController.GameOverCalls);
-        Assert.True(GameController.LastGameOverAllowsRevive);
-        Assert.Equal(0.5f, GameController.LastGameOverDelay);
+        Assert.Equal(1, LevelEnds.Losses);
+        Assert.True(LevelEnds.LastLossAllowsRevive);
+        Assert.Equal(0.5f, LevelEnds.LastLossDelay);
         Assert.True(tile.IsMoving);
         RunUntilStill();
-        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((0, 1), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     [Fact]
@@ -56,10 +56,10 @@ public sealed class LevelPlayTests : BoardTest
 
         Click(0, 0);
         Assert.Equal(0, LevelController.MovesCount);
-        Assert.Equal(0, GameController.GameCompleteCalls);
+        Assert.Equal(0, LevelEnds.Wins);
         RunUntilStill();
 
-        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((1, 0), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     public static TheoryData<char, int, int> LastMoveWhileAnotherTravelsToAStop => new()
@@ -84,10 +84,10 @@ public sealed class LevelPlayTests : BoardTest
         Click(0, 0);
         Click(1, 2);
         Host.RunFrames(FRAMES_PER_STEP);
-        Assert.Equal(0, GameController.GameCompleteCalls + GameController.GameOverCalls);
+        Assert.Equal(0, LevelEnds.Wins + LevelEnds.Losses);
         RunUntilStill();
 
-        Assert.Equal((complete, over), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((complete, over), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     /// <summary>What waits at the stop cell could still empty the board, so the loss comes when the tile arrives.</summary>
@@ -100,12 +100,12 @@ public sealed class LevelPlayTests : BoardTest
 
         Click(0, 1);
         Host.RunFrames(2 * FRAMES_PER_STEP - 1);
-        Assert.Equal(0, GameController.GameOverCalls);
+        Assert.Equal(0, LevelEnds.Losses);
         Host.RunFrames(1);
-        Assert.Equal(1, GameController.GameOverCalls);
+        Assert.Equal(1, LevelEnds.Losses);
         RunUntilStill();
 
-        Assert.Equal((0, 1), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((0, 1), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     public static TheoryData<string, string[], int, int, int, int, int> LeavingTileEndsItsTripWhileAnotherTravels => new()
@@ -130,7 +130,7 @@ public sealed class LevelPlayTests : BoardTest
         Click(secondX, secondY);
         RunUntilStill();
 
-        Assert.True((0, 1) == (GameController.GameCompleteCalls, GameController.GameOverCalls), name);
+        Assert.True((0, 1) == (LevelEnds.Wins, LevelEnds.Losses), name);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class LevelPlayTests : BoardTest
         Host.RunFrames(3 * FRAMES_PER_STEP);
 
         Assert.Equal(1, collected);
-        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((1, 0), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     [Fact]
@@ -164,12 +164,12 @@ public sealed class LevelPlayTests : BoardTest
 
         Click(0, 1);
         RunUntilStill();
-        Assert.Equal(1, GameController.GameOverCalls);
-        LevelController.Controller!.OnRevived(false, 1);
+        Assert.Equal(1, LevelEnds.Losses);
+        GameController.Revive(false, 1);
         Click(0, 1);
         RunUntilStill();
 
-        Assert.Equal(2, GameController.GameOverCalls);
+        Assert.Equal(2, LevelEnds.Losses);
     }
 
     public static TheoryData<string, int, int, bool, int> Taps => new()
@@ -217,7 +217,7 @@ public sealed class LevelPlayTests : BoardTest
         Assert.False(TileAt(0, 1).IsMoving);
 
         // The bounce in front spent the last move at once: the scene has ended the level and turned taps off.
-        Assert.Equal(1, GameController.GameOverCalls);
+        Assert.Equal(1, LevelEnds.Losses);
         Assert.False(RaycastController.IsActive);
         LevelController.Controller!.OnRevived(false, 10);
 

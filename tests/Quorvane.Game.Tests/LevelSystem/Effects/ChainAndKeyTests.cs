@@ -166,7 +166,7 @@ public sealed class ChainAndKeyTests : BoardTest
         Assert.Empty(Board.Interactables);
         Assert.True(locked.CanBeClicked());
         ClickAndWait(2, 0);
-        Assert.Equal((1, 3), (GameController.GameCompleteCalls, LevelController.MovesCount));
+        Assert.Equal((1, 3), (LevelEnds.Wins, LevelController.MovesCount));
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public sealed class EffectSaveTests : GameTest
     [Fact]
     public void Announced_flag_is_kept_per_kind_under_the_kind_name_across_a_restart()
     {
+        // The kinds' records are attached to the save as a game scene starts.
+        OpenLevel(1);
         var records = LevelController.LevelDatabase!.effects;
         Assert.All(records, record => Assert.False(record.SaveData!.IsAnnounced));
         Assert.Same(records[2].SaveData, SaveController.GetSaveObject<LevelTileEffectSave>("effect_Chain"));
@@ -14,6 +16,7 @@ public sealed class EffectSaveTests : GameTest
         records[0].SaveData!.IsAnnounced = true;
         SaveController.Save(forceSave: true, useThreads: false);
         Restart();
+        OpenLevel(1);
 
         var reloaded = LevelController.LevelDatabase!.effects;
         Assert.NotSame(records, reloaded);

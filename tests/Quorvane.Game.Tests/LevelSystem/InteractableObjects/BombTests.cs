@@ -60,8 +60,8 @@ public sealed class BombTests : BoardTest
 
         Assert.Equal(bystander ? 1 : 0, Board.Tiles.Count);
         if (bystander) Assert.NotNull(Tile(2, 0));
-        Assert.Equal(bystander ? 0 : 1, GameController.GameCompleteCalls);
-        Assert.Equal(0, GameController.GameOverCalls);
+        Assert.Equal(bystander ? 0 : 1, LevelEnds.Wins);
+        Assert.Equal(0, LevelEnds.Losses);
 
         Host.RunFrames(1);
         Assert.False(GameObject.IsAlive(bomb.GameObject));

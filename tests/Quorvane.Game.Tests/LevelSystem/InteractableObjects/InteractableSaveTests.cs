@@ -7,6 +7,8 @@ public sealed class InteractableSaveTests : GameTest
     [Fact]
     public void Each_kind_keeps_its_announced_flag_under_its_name_across_a_restart()
     {
+        // The kinds' records are attached to the save as a game scene starts.
+        OpenLevel(1);
         var database = LevelController.LevelDatabase!;
         var bomb = database.GetInteractableObjectData(InteractableObjectType.Bomb)!;
 
@@ -16,6 +18,7 @@ public sealed class InteractableSaveTests : GameTest
         SaveController.Save(forceSave: true, useThreads: false);
 
         Restart();
+        OpenLevel(1);
 
         var reloaded = LevelController.LevelDatabase!;
         Assert.NotSame(database, reloaded);

@@ -22,7 +22,7 @@ public sealed class ObjectTapTests : BoardTest
         Assert.Same(placed, Object(0, 1));
         Assert.True(placed.GameObject.ActiveSelf);
         Assert.False(Tile(0, 0)!.IsMoving);
-        Assert.Equal(0, GameController.GameOverCalls + GameController.GameCompleteCalls);
+        Assert.Equal(0, LevelEnds.Losses + LevelEnds.Wins);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class ObjectTapTests : BoardTest
         Host.RunFrames(FRAMES_PER_TURN);
 
         Assert.Empty(haptics.Played);
-        Assert.Equal(0, GameController.GameOverCalls);
+        Assert.Equal(0, LevelEnds.Losses);
         if (Object(0, 1) is RotatorInteractableObjectBehavior rotator) Assert.False(rotator.IsBusy);
     }
 }

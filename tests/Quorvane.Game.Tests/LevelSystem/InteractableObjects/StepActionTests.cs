@@ -57,7 +57,7 @@ public sealed class StepActionTests : BoardTest
         Assert.DoesNotContain(first, Board.Tiles);
         Assert.Null(Tile(0, 2));
         Assert.False(Board.PlatformsGrid.Get(0, 2)!.IsBusy);
-        Assert.Equal(0, GameController.GameCompleteCalls);
+        Assert.Equal(0, LevelEnds.Wins);
 
         Click(0, 0);
         RunUntilStill();
@@ -65,8 +65,8 @@ public sealed class StepActionTests : BoardTest
         Assert.Equal(2, collected);
         Assert.Empty(Board.Tiles);
         Assert.IsType<ShredderInteractableObjectBehavior>(Object(0, 2));
-        Assert.Equal(1, GameController.GameCompleteCalls);
-        Assert.Equal(0, GameController.GameOverCalls);
+        Assert.Equal(1, LevelEnds.Wins);
+        Assert.Equal(0, LevelEnds.Losses);
     }
 
     [Fact]
@@ -78,11 +78,11 @@ public sealed class StepActionTests : BoardTest
 
         Click(0, 0);
         // No move left and a tile on the board, but the tile is still on its way to the shredder.
-        Assert.Equal((0, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((0, 0), (LevelEnds.Wins, LevelEnds.Losses));
         RunUntilStill();
 
         Assert.Empty(Board.Tiles);
-        Assert.Equal((1, 0), (GameController.GameCompleteCalls, GameController.GameOverCalls));
+        Assert.Equal((1, 0), (LevelEnds.Wins, LevelEnds.Losses));
     }
 
     public static TheoryData<string, bool> KeyRuns => new()

@@ -138,9 +138,9 @@ public sealed class RotatorTurnTests : BoardTest
         Click(0, 1);
 
         Assert.Equal(moves - 1, LevelController.MovesCount);
-        Assert.Equal(lost ? 1 : 0, GameController.GameOverCalls);
-        if (lost) Assert.True(GameController.LastGameOverAllowsRevive);
-        Assert.Equal(0, GameController.GameCompleteCalls);
+        Assert.Equal(lost ? 1 : 0, LevelEnds.Losses);
+        if (lost) Assert.True(LevelEnds.LastLossAllowsRevive);
+        Assert.Equal(0, LevelEnds.Wins);
         Host.RunFrames(TURN_FRAMES);
         Assert.NotNull(Tile(0, 0));
     }

@@ -32,7 +32,7 @@ public sealed class TileTripTests : BoardTest
 
         Assert.False(tile.IsMoving);
         Assert.Empty(Board.Tiles);
-        Assert.Equal(1, GameController.GameCompleteCalls);
+        Assert.Equal(1, LevelEnds.Wins);
         tile.OnTileCollected();
         Assert.Equal(1, collected);
 
@@ -227,7 +227,7 @@ public sealed class TileTripTests : BoardTest
 
         Click(0, 0);
         Host.RunFrames(2 * FORWARD + RETURN / 2);
-        Assert.Equal(1, GameController.GameOverCalls);
+        Assert.Equal(1, LevelEnds.Losses);
         LevelController.OnTileDestructed(tile);
         GameObject.Destroy(tile.GameObject);
         Host.RunFrames(300);
@@ -263,8 +263,8 @@ public sealed class TileTripTests : BoardTest
         Assert.Equal(18, LevelController.MovesCount);
         RunUntilStill();
         Assert.Empty(Board.Tiles);
-        Assert.Equal(1, GameController.GameCompleteCalls);
-        Assert.Equal(0, GameController.GameOverCalls);
+        Assert.Equal(1, LevelEnds.Wins);
+        Assert.Equal(0, LevelEnds.Losses);
     }
 
     [Fact]

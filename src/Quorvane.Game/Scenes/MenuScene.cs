@@ -1,0 +1,24 @@
+using Quorvane.Engine;
+
+namespace Quorvane;
+
+/// <summary>The scene "Menu": the backdrop camera, the page controller with the main menu, and the menu controller's object.</summary>
+public static class MenuScene
+{
+    public const string CONTROLLER_NAME = "Menu Controller";
+
+    public static SceneDefinition Definition { get; } = new(GameConsts.SCENE_MENU, _ => Build());
+
+    private static void Build()
+    {
+        SceneCamera.Create();
+        var ui = UIControllerBuilder.Create();
+        UIMainMenuBuilder.Create(ui.Transform);
+
+        var holder = new GameObject(CONTROLLER_NAME);
+        holder.AddComponent<ParticlesController>();
+        holder.AddComponent<PUController>();
+        SceneHabits.AddTo(holder);
+        holder.AddComponent(new MenuController { uiController = ui });
+    }
+}

@@ -1,0 +1,54 @@
+using Quorvane.Engine;
+using Quorvane.Testing;
+
+namespace Quorvane.Tests.Monetization;
+
+/// <summary>
+/// A player who paid for no ads never sees an interstitial or a banner again, however often the game
+/// is closed and reopened; rewarded videos, which the player chooses, stay.
+/// </summary>
+public sealed class NoAdsFlowTests : GameTest
+{
+    [Fact]
+    public void Buying_no_ads_hides_the_banner_at_once_stops_interstitials_and_stays_so_after_restarts()
+    {
+        OpenLevel(1);
+        Assert.True(Shows("TEST BANNER"));
+        var heard = false;
+        // What the menu's no-ads button listens to, to hide itself.
+        AdsManager.ForcedAdDisabled += () => heard = AdsManager.IsForcedAdEnabled() == false;
+
+        // The no-ads purchase's reward.
+        AdsManager.DisableForcedAdForever();
+
+        Assert.True(heard);
+        Assert.False(Shows("TEST BANNER"));
+        Assert.Equal([false], AskForInterstitial(ignoreConditions: true));
+
+        for (var launch = 2; launch <= 3; launch++)
+        {
+            Restart();
+            Clock.Advance(TimeSpan.FromDays(400));
+            OpenLevel(1);
+            Host.RunSeconds(2f);
+
+            Assert.False(Shows("TEST BANNER"));
+            Assert.Equal([false], AskForInterstitial(ignoreConditions: false));
+            Assert.Equal([false], AskForInterstitial(ignoreConditions: true));
+            AdsManager.ShowRewardBasedVideo(null, "Default", true);
+            Assert.True(Shows("TEST REWARDED VIDEO"));
+            Press("CLOSE");
+        }
+    }
+
+    /// <summary>Asks for an interstitial as leaving a level does, a minute into the run, and gives what the callback got.</summary>
+    private List<bool> AskForInterstitial(bool ignoreConditions)
+    {
+        if (Time.ScaledTime < 60) Host.RunSeconds((float)(60 - Time.ScaledTime));
+        var results = new List<bool>();
+        AdsManager.ShowInterstitial(results.Add, "Complete", ignoreConditions);
+        Assert.False(Shows("TEST INTERSTITIAL"));
+        Host.RunFrames(1);
+        return results;
+    }
+}
