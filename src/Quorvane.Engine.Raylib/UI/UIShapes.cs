@@ -28,6 +28,9 @@ public static class UIShapes
     public const string NO_ADS = "no_ads";
     public const string GIFT = "gift";
     public const string PLAY = "play";
+    public const string HAMMER = "hammer";
+    public const string TNT = "tnt";
+    public const string DRILL = "drill";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -63,6 +66,9 @@ public static class UIShapes
         new(NO_ADS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.NoAds),
         new(GIFT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Gift),
         new(PLAY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, RewardShapeFields.Play),
+        new(HAMMER, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Hammer),
+        new(TNT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Tnt),
+        new(DRILL, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Drill),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

@@ -100,13 +100,13 @@ public static class GameSounds
             Layer(Tone(Waveform.Sine, frequency * 5.4f, frequency * 5.4f, duration * 0.25f, 0.1f, strike)));
     }
 
-    private static AudioClip Tone(Waveform wave, float from, float to, float duration, float amplitude, Envelope envelope) =>
+    internal static AudioClip Tone(Waveform wave, float from, float to, float duration, float amplitude, Envelope envelope) =>
         AudioSynth.Tone("part", ToneSettings.Sweep(wave, from, to, duration, amplitude, envelope));
 
-    private static AudioClip Noise(float from, float to, float duration, float amplitude, Envelope envelope, int seed) =>
+    internal static AudioClip Noise(float from, float to, float duration, float amplitude, Envelope envelope, int seed) =>
         AudioSynth.Tone("noise", new ToneSettings(Waveform.Noise, from, to, duration, amplitude, envelope, seed));
 
-    private static SynthLayer Layer(AudioClip clip, float offset = 0f) => new(clip, offset);
+    internal static SynthLayer Layer(AudioClip clip, float offset = 0f) => new(clip, offset);
 
     /// <summary>Mixes the layers and scales the sum so its loudest sample is exactly <paramref name="peak"/>.</summary>
     internal static AudioClip Level(string name, float peak, params SynthLayer[] layers)

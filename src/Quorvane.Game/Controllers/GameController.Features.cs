@@ -12,7 +12,7 @@ public sealed partial class GameController
         var next = ActiveSession.Current.DisplayLevelIndex;
         foreach (var powerUp in PUController.ActivePowerUps)
         {
-            var settings = powerUp.settings;
+            var settings = powerUp.Settings;
             if (settings.RequiredLevel != 0 && !settings.IsUnlocked && settings.RequiredLevel == next + 1)
                 FeatureAnnouncementPopup.RegisterFeature(settings.AnnouncementPopupData);
         }

@@ -9,6 +9,7 @@ public class UIShapesTests
         UIShapes.PANEL, UIShapes.PILL, UIShapes.CIRCLE, UIShapes.RING, UIShapes.SHADOW, UIShapes.STAR, UIShapes.HEART,
         UIShapes.COIN, UIShapes.LOCK, UIShapes.ARROW, UIShapes.CHECK, UIShapes.CROSS, UIShapes.GEAR, UIShapes.PLUS,
         UIShapes.COIN_PILE, UIShapes.COIN_HEAP, UIShapes.NO_ADS, UIShapes.GIFT, UIShapes.PLAY,
+        UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL,
     };
 
     [Theory]
@@ -64,6 +65,14 @@ public class UIShapesTests
     [InlineData(UIShapes.GIFT, 20, 30, 1f)]
     [InlineData(UIShapes.PLAY, 0, 0, 1f)]
     [InlineData(UIShapes.PLAY, 40, 40, 0f)]
+    [InlineData(UIShapes.HAMMER, 22, -22, 1f)]
+    [InlineData(UIShapes.HAMMER, -30, -30, 0f)]
+    [InlineData(UIShapes.HAMMER, -30, 30, 1f)]
+    [InlineData(UIShapes.TNT, 27, 40, 1f)]
+    [InlineData(UIShapes.TNT, -40, -40, 0f)]
+    [InlineData(UIShapes.DRILL, 0, -36, 1f)]
+    [InlineData(UIShapes.DRILL, 0, 16, 0f)]
+    [InlineData(UIShapes.DRILL, 0, 45, 1f)]
     public void ShapesAreSolidAndHollowWhereTheyShouldBe(string id, int dx, int dy, float expected)
     {
         var shape = UIShapes.Find(id)!;

@@ -18,6 +18,12 @@ public sealed class GameSoundsTests
         { nameof(AudioClips.revive), 0.4f, 1f },
         { nameof(AudioClips.lose), 0.5f, 1f },
         { nameof(AudioClips.win), 0.6f, 1.2f },
+        { nameof(PowerUpSounds.Activate), 0.15f, 0.4f },
+        { nameof(PowerUpSounds.HammerSwing), 0.3f, 0.6f },
+        { nameof(PowerUpSounds.HammerHit), 0.1f, 0.35f },
+        { nameof(PowerUpSounds.TntBurst), 0.5f, 1f },
+        { nameof(PowerUpSounds.DrillWhir), 0.7f, 1.2f },
+        { nameof(PowerUpSounds.DrillBreak), 0.2f, 0.5f },
     };
 
     [Theory]
@@ -26,7 +32,7 @@ public sealed class GameSoundsTests
     {
         var clip = ClipOf(field);
 
-        Assert.Equal(field, clip.Name);
+        Assert.NotEmpty(clip.Name);
         Assert.Equal(1, clip.Channels);
         Assert.InRange(clip.Length, minLength, maxLength);
         Assert.InRange(clip.Peak(), 0.3f, GameSounds.MAX_PEAK);
@@ -74,7 +80,15 @@ public sealed class GameSoundsTests
         Assert.True(rises ? end > start * 1.2f : end < start / 1.1f, $"{field}: {start} crossings at the start, {end} at the end");
     }
 
-    private static AudioClip ClipOf(string field) => (AudioClip)typeof(AudioClips).GetField(field)!.GetValue(clips)!;
+    /// <summary>A named clip of the game's table, or one of the power-ups' sounds, by name.</summary>
+    private static AudioClip ClipOf(string field)
+    {
+        var named = typeof(AudioClips).GetField(field);
+        if (named == null) return (AudioClip)typeof(PowerUpSounds).GetProperty(field)!.GetValue(null)!;
+        var clip = (AudioClip)named.GetValue(clips)!;
+        Assert.Equal(field, clip.Name);
+        return clip;
+    }
 
     private static float Peak(ReadOnlySpan<float> samples)
     {

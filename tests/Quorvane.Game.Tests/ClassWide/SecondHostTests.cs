@@ -57,7 +57,7 @@ public sealed class SecondHostTests
         Quorvane.Tween.DoFloat(0f, 1f, 100f, _ => { });
         OpenProbePopup();
         Assert.True(UIController.IsPopupOpened);
-        PUController.SelectedPU = new GameObject("Armed Power-up").AddComponent<ProbePowerUp>();
+        Assert.True(PUController.SelectPowerUp(PUType.Hammer));
         AnalyticsController.EventFired += (_, _) => { };
         ConsentData.SetATTStatus(AuthorizationTrackingStatus.DENIED);
         User.SetCustomId("player-7");
@@ -82,10 +82,6 @@ public sealed class SecondHostTests
         expected.Where(pair => actual[pair.Key] != pair.Value).Select(pair => $"{pair.Key} is {actual[pair.Key]}, not {pair.Value}");
 
     private sealed class Game : GameTest
-    {
-    }
-
-    private sealed class ProbePowerUp : PUBehavior
     {
     }
 

@@ -14,10 +14,12 @@ public sealed class SceneStartTests : FlowTest
 
         Assert.Equal(
         [
-            "PUController.Init()", "PUController.InitBehaviors()", "TutorialController.Init()",
-            "PUController.OnLevelLoaded(0)",
+            "TutorialController.Init()",
             "TutorialController.ActivateTutorial(PUHammer)", "TutorialController.ActivateTutorial(PUTNT)", "TutorialController.ActivateTutorial(PUDrill)",
         ], SeamsSince(before));
+        // The power-ups are built and started, in the bar's order.
+        Assert.Equal([PUType.Hammer, PUType.TNT, PUType.Drill], PUController.ActivePowerUps.Select(powerUp => powerUp.Settings.Type));
+        Assert.All(PUController.ActivePowerUps, powerUp => Assert.True(powerUp.GameObject.ActiveInHierarchy));
         Assert.True(LevelController.IsLevelLoaded);
         Assert.True(LivesSystem.IsLocked);
         Assert.True(AdsManager.IsBannerActive);
@@ -75,8 +77,9 @@ public sealed class SceneStartTests : FlowTest
         Assert.Equal(["UIMainMenu"], PagesOpen);
         Assert.False(AdsManager.IsBannerActive);
         Assert.DoesNotContain("TEST BANNER", TextsShown);
-        Assert.Contains("PUController.Init()", SeamCalls.Asked);
-        Assert.DoesNotContain("PUController.InitBehaviors()", SeamCalls.Asked);
+        // The menu keeps the stocks for rewards: the power-ups are built but never started.
+        Assert.Equal(3, PUController.ActivePowerUps.Length);
+        Assert.All(PUController.ActivePowerUps, powerUp => Assert.False(powerUp.GameObject.ActiveSelf));
         Assert.NotNull(MusicSource.ActiveMusicSource);
     }
 

@@ -92,6 +92,7 @@ public sealed class PickingTests : GameTest
         var cell = new Vector2Int(0, 0);
         var screen = Host.ScreenPointOf(CellPoint(cell, BoardLook.PLATFORM_TOP) + new Vector3(0.13f, 0f, -0.1f));
         var powerUp = new GameObject("Hammer").AddComponent<RecordingPowerUp>();
+        powerUp.InitialiseSettings(new PUHammerSettings());
         PUController.SelectedPU = powerUp;
 
         Host.Tap(screen);
@@ -189,9 +190,15 @@ public sealed class PickingTests : GameTest
     {
         public List<(IClickableObject, Vector3)> Applied { get; } = new();
 
-        public override bool ApplyToElement(IClickableObject clickableObject, Vector3 clickPosition)
+        public override void Init()
         {
-            Applied.Add((clickableObject, clickPosition));
+        }
+
+        public override bool Activate() => true;
+
+        public override bool ApplyToElement(IClickableObject? clickableObject, Vector3 clickPosition)
+        {
+            Applied.Add((clickableObject!, clickPosition));
             return true;
         }
     }

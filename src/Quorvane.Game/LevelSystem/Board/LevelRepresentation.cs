@@ -119,6 +119,14 @@ public sealed partial class LevelRepresentation
         Tiles.Remove(behavior);
     }
 
+    /// <summary>Takes a platform off the board (the drill): its cell becomes a hole that tiles leave the board through.</summary>
+    public void RemovePlatform(PlatformBehavior platform)
+    {
+        var cell = platform.Position;
+        if (ReferenceEquals(PlatformsGrid.Get(cell.X, cell.Y), platform)) PlatformsGrid.Remove(cell.X, cell.Y);
+        Platforms.Remove(platform);
+    }
+
     private void WidenBounds(Vector3 world)
     {
         if (world.X < minXPosition) minXPosition = world.X;

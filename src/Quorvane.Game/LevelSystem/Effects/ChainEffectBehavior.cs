@@ -38,6 +38,10 @@ public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
 
     public override void OnDisabled(LevelTileBehavior behavior) => ChainManager.UnregisterElement(this);
 
+    // A tile taken off the board needs no key, even while it is still being destroyed (a hammer's swing):
+    // a key collected meanwhile goes to a chain that still counts.
+    public override void OnTileCollected() => ChainManager.UnregisterElement(this);
+
     public override bool IsClickable() => false;
 
     public void OnKeyLinked() => keysAmount--;

@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>What destroying objects do to the board: take a tile out of play and free a platform.</summary>
+/// <summary>What destroying objects and power-ups do to the board: take tiles out of play and free a platform.</summary>
 internal static class BoardTileRemoval
 {
     /// <summary>
@@ -21,6 +21,27 @@ internal static class BoardTileRemoval
         // The controller has normally forgotten the tile already; this only makes sure of it.
         if (ReferenceEquals(board.TilesGrid.Get(cell.X, cell.Y), tile)) board.TilesGrid.Remove(cell.X, cell.Y);
         board.Tiles.Remove(tile);
+    }
+
+    /// <summary>
+    /// Destroys the tiles resting on the six cells around <paramref name="cell"/>, in direction order, whatever
+    /// their effects: each counts as collected, the board and the effects hear of it, and it disappears with
+    /// its effects. Objects there are left standing. The caller runs the end-of-level check once afterwards.
+    /// </summary>
+    public static void DestroyNeighbours(Vector2Int cell)
+    {
+        var board = LevelController.LevelRepresentation;
+        if (board == null) return;
+        for (var d = 0; d < DirectionHelper.Directions.Length; d++)
+        {
+            var neighbour = DirectionHelper.Step(cell, (Direction)d);
+            var tile = board.TilesGrid.Get(neighbour.X, neighbour.Y);
+            if (tile == null) continue;
+            tile.OnTileCollected();
+            LevelController.OnTileDestructed(tile);
+            tile.GameObject.SetActive(false);
+            tile.DisableEffects();
+        }
     }
 
     /// <summary>

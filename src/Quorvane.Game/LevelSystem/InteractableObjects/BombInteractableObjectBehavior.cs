@@ -20,29 +20,13 @@ public class BombInteractableObjectBehavior : InteractableObjectBehavior
         BoardTileRemoval.DestroySteppingTile(levelTileBehavior);
         RemoveFromBoard();
         BoardTileRemoval.FreePlatform(position);
-        DestroyNeighbours();
+        BoardTileRemoval.DestroyNeighbours(position);
 
         // Through the check, not straight to a win: one end per level, and a loss the blast settles counts too.
         LevelController.CheckCompleteStatus();
 
         Explode(levelTileBehavior, LevelController.LevelRepresentation?.LevelTransform);
         GameObject.Destroy(GameObject);
-    }
-
-    private void DestroyNeighbours()
-    {
-        var board = LevelController.LevelRepresentation;
-        if (board == null) return;
-        for (var d = 0; d < DirectionHelper.Directions.Length; d++)
-        {
-            var cell = DirectionHelper.Step(position, (Direction)d);
-            var tile = board.TilesGrid.Get(cell.X, cell.Y);
-            if (tile == null) continue;
-            tile.OnTileCollected();
-            LevelController.OnTileDestructed(tile);
-            tile.GameObject.SetActive(false);
-            tile.DisableEffects();
-        }
     }
 
     // The particle outlives the bomb: it is taken off it first and removed once spent.

@@ -36,7 +36,7 @@ internal static class ObjectMeshes
     }
 
     /// <summary>A closed grid surface; each triangle is wound so its face points along the surface normal.</summary>
-    private static Mesh Surface(string name, int uSteps, int vSteps, Func<float, float, (Vector3 position, Vector3 normal)> point)
+    internal static Mesh Surface(string name, int uSteps, int vSteps, Func<float, float, (Vector3 position, Vector3 normal)> point)
     {
         var columns = uSteps + 1;
         var positions = new Vector3[columns * (vSteps + 1)];

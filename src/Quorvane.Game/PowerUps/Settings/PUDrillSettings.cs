@@ -1,0 +1,8 @@
+namespace Quorvane;
+
+public sealed class PUDrillSettings : PUSettings
+{
+    public override void Init()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quorvane;
+
+public sealed class PUHammerSettings : PUSettings
+{
+    public override void Init()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quorvane;
+
+public sealed class PUTNTSettings : PUSettings
+{
+    public override void Init()
+    {
+    }
+}
