@@ -14,4 +14,11 @@ public static class UISprites
     public static readonly Sprite Circle = Sprite.Shape("Circle", "circle", new Vector2(128f, 128f));
     public static readonly Sprite Ring = Sprite.Shape("Ring", "ring", new Vector2(128f, 128f));
     public static readonly Sprite Shadow = Sprite.Shape("Shadow", "shadow", new Vector2(160f, 160f));
+    public static readonly Sprite Star = Sprite.Shape("Star", "star", new Vector2(128f, 128f));
+    public static readonly Sprite Heart = Sprite.Shape("Heart", "heart", new Vector2(128f, 128f));
+    public static readonly Sprite Coin = Sprite.Shape("Coin", "coin", new Vector2(128f, 128f));
+    public static readonly Sprite Arrow = Sprite.Shape("Arrow", "arrow", new Vector2(128f, 128f));
+    public static readonly Sprite Check = Sprite.Shape("Check", "check", new Vector2(128f, 128f));
+    public static readonly Sprite Cross = Sprite.Shape("Cross", "cross", new Vector2(128f, 128f));
+    public static readonly Sprite Plus = Sprite.Shape("Plus", "plus", new Vector2(128f, 128f));
 }

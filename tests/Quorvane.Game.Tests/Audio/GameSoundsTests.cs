@@ -7,6 +7,13 @@ public sealed class GameSoundsTests
 {
     private static readonly AudioClips clips = GameSounds.CreateClips();
 
+    // The flying coins' sounds go on the coin record, not in the named set.
+    private static readonly Dictionary<string, AudioClip> coinClips = new()
+    {
+        ["coinsAppear"] = GameSounds.CoinsAppear(),
+        ["coinCollect"] = GameSounds.CoinCollect(),
+    };
+
     /// <summary>Each named clip with the length it should have: UI ticks tens of milliseconds, jingles under a second.</summary>
     public static TheoryData<string, float, float> Lengths => new()
     {
@@ -18,6 +25,8 @@ public sealed class GameSoundsTests
         { nameof(AudioClips.revive), 0.4f, 1f },
         { nameof(AudioClips.lose), 0.5f, 1f },
         { nameof(AudioClips.win), 0.6f, 1.2f },
+        { "coinsAppear", 0.15f, 0.4f },
+        { "coinCollect", 0.05f, 0.2f },
     };
 
     [Theory]
@@ -74,7 +83,8 @@ public sealed class GameSoundsTests
         Assert.True(rises ? end > start * 1.2f : end < start / 1.1f, $"{field}: {start} crossings at the start, {end} at the end");
     }
 
-    private static AudioClip ClipOf(string field) => (AudioClip)typeof(AudioClips).GetField(field)!.GetValue(clips)!;
+    private static AudioClip ClipOf(string field) =>
+        coinClips.TryGetValue(field, out var coin) ? coin : (AudioClip)typeof(AudioClips).GetField(field)!.GetValue(clips)!;
 
     private static float Peak(ReadOnlySpan<float> samples)
     {
