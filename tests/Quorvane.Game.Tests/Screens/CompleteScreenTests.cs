@@ -21,12 +21,14 @@ public sealed class CompleteScreenTests : ScreensTest
 
         Press(UICompleteBuilder.CLAIM_LABEL);
         Assert.Equal(0, CoinsGained);
-        RunUntil(() => CoinsGained > 0, 120, "the first coin to land");
-        Assert.Equal(1, FloatingCloud.ActiveCloudsCount);
         Assert.Throws<Quorvane.Testing.GameTestFailure>(() => Press(UICompleteBuilder.CLAIM_LABEL));
-        // Nor does a tap fall through to the in-game screen's menu button beneath.
+        // Nor does a tap fall through to the in-game screen's menu button beneath while the coins fly
+        // (once the first lands, the cover closes for the next level anyway).
         Host.Tap(MenuButtonBeneath().ScreenRect.Center);
         Assert.False(IsCovering());
+        RunUntil(() => CoinsGained > 0, 120, "the first coin to land");
+        Assert.Equal(1, FloatingCloud.ActiveCloudsCount);
+        Assert.True(IsCovering());
 
         RunSeconds(ALL_COINS_LANDED);
         Assert.Equal(0, FloatingCloud.ActiveCloudsCount);
@@ -94,7 +96,12 @@ public sealed class CompleteScreenTests : ScreensTest
     [MemberData(nameof(VideosOff))]
     public void Without_rewarded_videos_the_video_offer_stays_hidden(bool monetization, AdProvider provider)
     {
-        if (!monetization) Quorvane.Monetization.Init(new MonetizationSettings { isModuleActive = false });
+        if (!monetization)
+        {
+            Quorvane.Monetization.Init(new MonetizationSettings { isModuleActive = false });
+            // The game scene still asks for its banner, and a stopped advertising service says why it shows none.
+            ExpectLog("[AdsManager]: Mobile monetization is disabled!");
+        }
         AdsManager.Settings!.rewardedVideoType = provider;
         OpenScreens(1);
         ShowAfterWin();

@@ -73,8 +73,9 @@ public sealed class GameOverScreenTests : ScreensTest
         Press(UIGameOverBuilder.CLOSE_BUTTON_NAME);
         Assert.Contains(UILevelQuitPopUpBuilder.TITLE, TextsShown);
         Assert.True(UIController.IsPopupOpened);
-        // The dimmed background, or whatever closes the top pop-up from outside (the desktop's Esc).
-        if (decline == "Background") Host.Tap(new Vector2(20f, Screen.Height - 20f));
+        // The dimmed background (its top corner: the game scene's test banner takes the bottom strip),
+        // or whatever closes the top pop-up from outside (the desktop's Esc).
+        if (decline == "Background") Host.Tap(new Vector2(20f, 20f));
         else if (decline == "Hidden") UIController.HidePage<UILevelQuitPopUp>();
         else Press(decline);
 
