@@ -32,6 +32,8 @@ internal static class GameClassWideState
         ClassWideState.Register(ActiveSession.UnloadStatic);
         ClassWideState.Register(GameController.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
+        ClassWideState.Register(LevelMapDatabase.UnloadStatic);
+        ClassWideState.Register(AdsManager.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);
     }
