@@ -21,6 +21,8 @@ public class LevelPanel : Component
         {
             levelText.Value = string.Format(StaticMapPanel.BUTTON_TEXT, levelIndex + 1);
             if (data != null) levelText.Color = data.textColor;
+            // The rectangle hugs the words, so an icon fastened to its left edge sits right beside them.
+            levelText.RectTransform.SizeDelta = new Vector2(levelText.PreferredWidth, levelText.RectTransform.SizeDelta.Y);
         }
         if (data?.icon == null || icon == null)
         {

@@ -29,6 +29,7 @@ public static class LevelPlayScene
         var database = LevelFileLoader.LoadFromContent().ToDatabase(new SeededUniformRandom(DATABASE_SEED));
         database.effects = EffectTemplates.CreateEffects();
         database.interactableObjects = InteractableObjectTemplates.CreateRecords();
+        database.mapLevelDatas = MapLevelTemplates.CreateMapLevelDatas();
         return database;
     }
 

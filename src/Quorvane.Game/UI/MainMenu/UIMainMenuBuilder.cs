@@ -61,14 +61,14 @@ public static class UIMainMenuBuilder
     // A light round button with its icon and a caption under it, kept at the right edge.
     private static UIMainMenuButton SideButton(Transform parent, string name, string caption, Sprite icon, Color iconColor, float y)
     {
-        var group = UI.CreateObject(name, parent).Rect();
+        var group = UI.CreateObject(name + " Slide", parent).Rect();
         group.SetBoth(Vector2.Zero, new Vector2(sideButtonSize.X + 40f, sideButtonSize.Y + 70f));
         TopAnchored(group, new Vector2(1f, 1f), new Vector2(SIDE_BUTTON_X, y));
 
         var shadow = UIBuild.Image("Shadow", group, UIPalette.Shadow, UISprites.Circle);
         shadow.RaycastTarget = false;
         shadow.RectTransform.SetBoth(new Vector2(0f, 28f), sideButtonSize);
-        var face = UIBuild.Image("Face", group, UIPalette.Card, UISprites.Circle);
+        var face = UIBuild.Image(name, group, UIPalette.Card, UISprites.Circle);
         face.RectTransform.SetBoth(new Vector2(0f, 35f), sideButtonSize);
         var symbol = UIBuild.Image("Icon", face.Transform, iconColor, icon);
         symbol.RaycastTarget = false;
