@@ -12,7 +12,7 @@ public static class StaticMapPanelBuilder
     public const string PLAY_BUTTON_NAME = "Play Button";
 
     /// <summary>Node places from the current level upwards, in the panel's reference units from its centre.</summary>
-    public static readonly Vector2[] AnchorPositions =
+    public static Vector2[] AnchorPositions =>
     [
         new(0f, -360f),
         new(240f, -70f),
@@ -34,12 +34,13 @@ public static class StaticMapPanelBuilder
 
         var map = UI.CreateObject("Map", root.Transform);
         map.Rect().SetBoth(new Vector2(0f, 40f), new Vector2(900f, 1000f));
-        for (var i = 1; i < AnchorPositions.Length; i++) Trail(map.Transform, AnchorPositions[i - 1], AnchorPositions[i], fromCurrent: i == 1);
-        panel.mapElementPositions = new RectTransform[AnchorPositions.Length];
-        for (var i = 0; i < AnchorPositions.Length; i++)
+        var places = AnchorPositions;
+        for (var i = 1; i < places.Length; i++) Trail(map.Transform, places[i - 1], places[i], fromCurrent: i == 1);
+        panel.mapElementPositions = new RectTransform[places.Length];
+        for (var i = 0; i < places.Length; i++)
         {
             var anchor = UI.CreateObject($"Anchor {i}", map.Transform).Rect();
-            anchor.SetBoth(AnchorPositions[i], MapLevelTemplates.NodeSize);
+            anchor.SetBoth(places[i], MapLevelTemplates.NodeSize);
             panel.mapElementPositions[i] = anchor;
         }
 

@@ -39,7 +39,7 @@ public sealed class LevelPanelTests : GameTest
     private LevelPanel PanelOnLevel(int levelNumber)
     {
         OpenLevel(levelNumber);
-        var panel = LevelPanelBuilder.Create(UIController.GetPage<LevelPlayHud>()!.Transform);
+        var panel = LevelPanelBuilder.Create(UIController.Controller!.Transform);
         panel.Init(levelNumber - 1);
         return panel;
     }

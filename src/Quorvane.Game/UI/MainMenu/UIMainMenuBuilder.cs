@@ -20,7 +20,7 @@ public static class UIMainMenuBuilder
     private static readonly Color noAdsColor = Color.FromHex("#E5484D");
 
     // Position from the page's centre, size and opacity of each backdrop hexagon.
-    private static readonly (Vector2 Position, float Size, float Alpha)[] backdropHexes =
+    private static (Vector2 Position, float Size, float Alpha)[] BackdropHexes =>
     [
         (new(-430f, 760f), 330f, 0.05f),
         (new(470f, 300f), 260f, 0.04f),
@@ -93,7 +93,7 @@ public static class UIMainMenuBuilder
     {
         var pattern = UI.CreateObject("Backdrop Pattern", parent).Rect();
         pattern.Stretch();
-        foreach (var (position, size, alpha) in backdropHexes)
+        foreach (var (position, size, alpha) in BackdropHexes)
         {
             var hex = UIBuild.Image("Hex", pattern, Color.White.WithAlpha(alpha), MapSprites.HexRing);
             hex.RaycastTarget = false;
