@@ -39,8 +39,8 @@ public static class FeatureAnnouncementPopupBuilder
         picture.GameObject.AddComponent<RectMask>();
         var shines = UI.CreateObject("Shines", picture.Transform).Rect();
         shines.SetBoth(Vector2.Zero, pictureSize);
-        Decoration("Glow", shines, MapSprites.Glow, glow, new Vector2(pictureSize.X * 0.9f, pictureSize.X * 0.9f));
-        Decoration("Beams", shines, AnnouncementSprites.Rays, beams, new Vector2(pictureSize.X * 1.25f, pictureSize.X * 1.25f));
+        Decoration("Glow", shines, UISprites.Glow, glow, new Vector2(pictureSize.X * 0.9f, pictureSize.X * 0.9f));
+        Decoration("Beams", shines, UISprites.Rays, beams, new Vector2(pictureSize.X * 1.25f, pictureSize.X * 1.25f));
         page.shinesHolderTransform = shines;
         var preview = UIBuild.Image("Preview", picture.Transform, Color.White);
         preview.RaycastTarget = false;
@@ -60,7 +60,7 @@ public static class FeatureAnnouncementPopupBuilder
     {
         var face = UIBuild.Image(CLOSE_BUTTON_NAME, parent, Color.FromHex("#EEF0F7"), UISprites.Circle);
         face.RectTransform.SetBoth(position, new Vector2(96f, 96f));
-        var cross = UIBuild.Image("Cross", face.Transform, UIPalette.CardMuted, AnnouncementSprites.Cross);
+        var cross = UIBuild.Image("Cross", face.Transform, UIPalette.CardMuted, UISprites.Cross);
         cross.RaycastTarget = false;
         cross.RectTransform.SetBoth(Vector2.Zero, new Vector2(52f, 52f));
         var button = face.GameObject.AddComponent<Button>();

@@ -33,7 +33,7 @@ public static class MapLevelTemplates
         new MapLevelData
         {
             levelType = LevelType.Hard, prefab = HardNode, lable = HARD_LABLE,
-            icon = MapSprites.Flame, iconScale = 1f, iconColor = HardColor, textColor = HardTextColor,
+            icon = UISprites.Flame, iconScale = 1f, iconColor = HardColor, textColor = HardTextColor,
         },
     ];
 
@@ -45,15 +45,15 @@ public static class MapLevelTemplates
     {
         var root = UI.CreateObject(name, parent);
         root.Rect().SetBoth(Vector2.Zero, NodeSize);
-        var glow = Decoration("Glow", root.Transform, MapSprites.Glow, color.WithAlpha(0.75f), Vector2.Zero, NodeSize * 2.1f);
-        Decoration("Shadow", root.Transform, MapSprites.Hex, shadowColor, new Vector2(0f, -12f), NodeSize);
-        Decoration("Base", root.Transform, MapSprites.Hex, nodeBase, Vector2.Zero, NodeSize);
-        var back = UIBuild.Image("Background", root.Transform, color, MapSprites.HexRing);
+        var glow = Decoration("Glow", root.Transform, UISprites.Glow, color.WithAlpha(0.75f), Vector2.Zero, NodeSize * 2.1f);
+        Decoration("Shadow", root.Transform, UISprites.Hex, shadowColor, new Vector2(0f, -12f), NodeSize);
+        Decoration("Base", root.Transform, UISprites.Hex, nodeBase, Vector2.Zero, NodeSize);
+        var back = UIBuild.Image("Background", root.Transform, color, UISprites.HexRing);
         back.RectTransform.SetBoth(Vector2.Zero, NodeSize);
 
         var number = UIBuild.Label("Number", root.Transform, "", 84f, Color.White, Vector2.Zero, NodeSize);
         number.Wrap = false;
-        if (withFlame) Decoration("Flame", root.Transform, MapSprites.Flame, badgeColor, new Vector2(0f, NodeSize.Y * 0.46f), new Vector2(92f, 92f));
+        if (withFlame) Decoration("Flame", root.Transform, UISprites.Flame, badgeColor, new Vector2(0f, NodeSize.Y * 0.46f), new Vector2(92f, 92f));
 
         var button = root.AddComponent<Button>();
         button.TargetGraphic = back;
@@ -62,8 +62,8 @@ public static class MapLevelTemplates
             levelNumber = number,
             backImage = back,
             button = button,
-            closedBackSprite = MapSprites.HexRing,
-            currentBackSprite = MapSprites.Hex,
+            closedBackSprite = UISprites.HexRing,
+            currentBackSprite = UISprites.Hex,
             currentHighlight = glow.GameObject,
         });
         return root;

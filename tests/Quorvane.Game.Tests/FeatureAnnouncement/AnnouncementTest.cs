@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Testing;
+using Quorvane.Tests.Testing;
 
 namespace Quorvane.Tests.FeatureAnnouncement;
 
@@ -18,9 +19,7 @@ public abstract class AnnouncementTest : GameTest
 
     protected void OpenScene()
     {
-        if (!SceneManager.ExistsInBuild(STAGE_SCENE)) SceneManager.Register(new SceneDefinition(STAGE_SCENE, _ => Build()));
-        SceneManager.LoadScene(STAGE_SCENE);
-        Host.Step(Host.FrameStep);
+        PageStage.Open(Host, STAGE_SCENE, root => FeatureAnnouncementPopupBuilder.Create(root));
     }
 
     /// <summary>The announcement of a kind as the shipped kind records carry it.</summary>
@@ -29,14 +28,4 @@ public abstract class AnnouncementTest : GameTest
 
     protected static FeatureAnnouncementPopupData Of(InteractableObjectType type) =>
         InteractableObjectTemplates.CreateRecords().Single(record => record.type == type).announcementPopupData!;
-
-    private static void Build()
-    {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.IsMain = true;
-        var ui = UIControllerBuilder.Create();
-        FeatureAnnouncementPopupBuilder.Create(ui.Transform);
-        ui.Init();
-        ui.InitPages();
-    }
 }

@@ -25,7 +25,7 @@ public sealed class LevelPanelTests : GameTest
         Assert.Contains("LEVEL 11", TextsShown);
         var icon = panel.icon!;
         Assert.True(icon.GameObject.ActiveSelf);
-        Assert.Same(MapSprites.Flame, icon.Sprite);
+        Assert.Same(UISprites.Flame, icon.Sprite);
         Assert.Equal(MapLevelTemplates.HardColor, icon.Color);
         Assert.Equal(MapLevelTemplates.HardTextColor, panel.levelText!.Color);
         // The text moves right by half the icon's width and gap, so icon and words are centred together.

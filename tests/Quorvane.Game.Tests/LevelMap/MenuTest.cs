@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Testing;
+using Quorvane.Tests.Testing;
 
 namespace Quorvane.Tests.LevelMap;
 
@@ -20,9 +21,8 @@ public abstract class MenuTest : GameTest
     {
         ActiveSession.Current.SetLevelIndex(displayIndex);
         LevelMapDatabase.Current = database ?? ShippedDatabase();
-        if (!SceneManager.ExistsInBuild(STAGE_SCENE)) SceneManager.Register(new SceneDefinition(STAGE_SCENE, _ => BuildMenu()));
-        SceneManager.LoadScene(STAGE_SCENE);
-        Host.Step(Host.FrameStep);
+        PageStage.Open(Host, STAGE_SCENE, root => UIMainMenuBuilder.Create(root));
+        UIController.ShowPage<UIMainMenu>();
         if (!PagesOpen.Contains(nameof(UIMainMenu))) throw new GameTestFailure($"The main menu did not open; open: {string.Join(", ", PagesOpen)}.");
     }
 
@@ -39,16 +39,5 @@ public abstract class MenuTest : GameTest
         var voices = new List<HeadlessVoice>();
         ((HeadlessAudioBackend)Engine.Audio.Backend).GetVoices(voices);
         return voices.Count(voice => voice.IsPlaying && ReferenceEquals(voice.Clip, AudioController.AudioClips.buttonSound));
-    }
-
-    private static void BuildMenu()
-    {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.IsMain = true;
-        var ui = UIControllerBuilder.Create();
-        UIMainMenuBuilder.Create(ui.Transform);
-        ui.Init();
-        ui.InitPages();
-        UIController.ShowPage<UIMainMenu>();
     }
 }

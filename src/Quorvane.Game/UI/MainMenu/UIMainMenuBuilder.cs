@@ -52,8 +52,8 @@ public static class UIMainMenuBuilder
         TopAnchored(coins, new Vector2(0f, 1f), new Vector2(200f, -90f));
         page.coinsPanel = coins;
 
-        page.storeButton = SideButton(safeArea, STORE_BUTTON_NAME, "STORE", MainMenuSprites.Bag, UIPalette.CardInk, -420f);
-        page.noAdsButton = SideButton(safeArea, NO_ADS_BUTTON_NAME, "NO ADS", MainMenuSprites.Forbid, noAdsColor, -640f);
+        page.storeButton = SideButton(safeArea, STORE_BUTTON_NAME, "STORE", UISprites.Bag, UIPalette.CardInk, -420f);
+        page.noAdsButton = SideButton(safeArea, NO_ADS_BUTTON_NAME, "NO ADS", UISprites.Forbid, noAdsColor, -640f);
         page.staticMapPanel = StaticMapPanelBuilder.Create(safeArea, PLAY_BUTTON_Y);
         return page;
     }
@@ -95,7 +95,7 @@ public static class UIMainMenuBuilder
         pattern.Stretch();
         foreach (var (position, size, alpha) in BackdropHexes)
         {
-            var hex = UIBuild.Image("Hex", pattern, Color.White.WithAlpha(alpha), MapSprites.HexRing);
+            var hex = UIBuild.Image("Hex", pattern, Color.White.WithAlpha(alpha), UISprites.HexRing);
             hex.RaycastTarget = false;
             hex.RectTransform.SetBoth(position, new Vector2(size, size));
         }
