@@ -10,7 +10,7 @@ namespace Quorvane;
 public static class UIMainMenuBuilder
 {
     public const string PAGE_NAME = "UIMainMenu";
-    public const string TITLE = "QUORVANE";
+    public const string TITLE = "Quorvane";
     public const string STORE_BUTTON_NAME = "Store Button";
     public const string NO_ADS_BUTTON_NAME = "No Ads Button";
 
