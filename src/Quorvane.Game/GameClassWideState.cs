@@ -33,7 +33,6 @@ internal static class GameClassWideState
         ClassWideState.Register(GameController.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
         ClassWideState.Register(LevelMapDatabase.UnloadStatic);
-        ClassWideState.Register(AdsManager.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);
     }
