@@ -7,28 +7,11 @@ namespace Quorvane;
 /// The procedural shapes the window back end draws, shared by every screen built in code.
 /// Panels, pills and shadows keep their corners when stretched.
 /// </summary>
-public static class UISprites
+public static partial class UISprites
 {
     public static readonly Sprite Panel = Sprite.Shape("Panel", "panel", new Vector2(128f, 128f));
     public static readonly Sprite Pill = Sprite.Shape("Pill", "pill", new Vector2(192f, 128f));
     public static readonly Sprite Circle = Sprite.Shape("Circle", "circle", new Vector2(128f, 128f));
     public static readonly Sprite Ring = Sprite.Shape("Ring", "ring", new Vector2(128f, 128f));
     public static readonly Sprite Shadow = Sprite.Shape("Shadow", "shadow", new Vector2(160f, 160f));
-    public static readonly Sprite Cross = Sprite.Shape("Cross", "cross", new Vector2(128f, 128f));
-
-    /// <summary>The board's flat-topped hexagon, filled and outlined.</summary>
-    public static readonly Sprite Hex = Sprite.Shape("Hex", "hex", new Vector2(128f, 128f));
-    public static readonly Sprite HexRing = Sprite.Shape("Hex Ring", "hexring", new Vector2(128f, 128f));
-
-    public static readonly Sprite Flame = Sprite.Shape("Flame", "flame", new Vector2(128f, 128f));
-    public static readonly Sprite Bag = Sprite.Shape("Bag", "bag", new Vector2(128f, 128f));
-
-    /// <summary>A struck-through circle: something switched off.</summary>
-    public static readonly Sprite Forbid = Sprite.Shape("Forbid", "forbid", new Vector2(128f, 128f));
-
-    /// <summary>Soft light fading out from the middle.</summary>
-    public static readonly Sprite Glow = Sprite.Shape("Glow", "glow", new Vector2(128f, 128f));
-
-    /// <summary>Beams fanning out from the middle.</summary>
-    public static readonly Sprite Rays = Sprite.Shape("Rays", "rays", new Vector2(128f, 128f));
 }

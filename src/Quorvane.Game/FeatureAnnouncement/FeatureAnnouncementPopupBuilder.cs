@@ -20,6 +20,7 @@ public static class FeatureAnnouncementPopupBuilder
     private static readonly Color inset = Color.FromHex("#2E3566");
     private static readonly Color glow = Color.FromHex("#8FD3FF").WithAlpha(0.55f);
     private static readonly Color beams = Color.FromHex("#FFE7A3").WithAlpha(0.3f);
+    private static readonly Sprite crossSprite = Sprite.Shape("Cross", "cross", new Vector2(128f, 128f));
 
     public static FeatureAnnouncementPopup Create(Transform parent)
     {
@@ -60,7 +61,7 @@ public static class FeatureAnnouncementPopupBuilder
     {
         var face = UIBuild.Image(CLOSE_BUTTON_NAME, parent, Color.FromHex("#EEF0F7"), UISprites.Circle);
         face.RectTransform.SetBoth(position, new Vector2(96f, 96f));
-        var cross = UIBuild.Image("Cross", face.Transform, UIPalette.CardMuted, UISprites.Cross);
+        var cross = UIBuild.Image("Cross", face.Transform, UIPalette.CardMuted, crossSprite);
         cross.RaycastTarget = false;
         cross.RectTransform.SetBoth(Vector2.Zero, new Vector2(52f, 52f));
         var button = face.GameObject.AddComponent<Button>();
