@@ -72,11 +72,8 @@ public sealed class UIMainMenu : UIPage
         AudioController.PlaySound(AudioController.AudioClips.buttonSound);
     }
 
-    public void AddCoinsButton()
-    {
-        UIStore.OpenAsOverlay();
-        AudioController.PlaySound(AudioController.AudioClips.buttonSound);
-    }
+    /// <summary>The coin balance's add button: the store, as from the store button.</summary>
+    public void AddCoinsButton() => StoreButton();
 
     protected override void OnEnable() => AdsManager.ForcedAdDisabled += ForceAdPurchased;
 
