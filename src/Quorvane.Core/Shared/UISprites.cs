@@ -7,7 +7,7 @@ namespace Quorvane;
 /// The procedural shapes the window back end draws, shared by every screen built in code.
 /// Panels, pills and shadows keep their corners when stretched.
 /// </summary>
-public static class UISprites
+public static partial class UISprites
 {
     public static readonly Sprite Panel = Sprite.Shape("Panel", "panel", new Vector2(128f, 128f));
     public static readonly Sprite Pill = Sprite.Shape("Pill", "pill", new Vector2(192f, 128f));

@@ -10,13 +10,10 @@ namespace Quorvane;
 public sealed class UIGame : UIPage
 {
     public const string MOVES_FORMAT = "MOVES: {0}";
-    public const string LEVEL_FORMAT = "LEVEL {0}";
 
     public RectTransform? safeAreaRectTransform;
     public CurrencyUIPanelSimple? coinsPanel;
-
-    // The level map's level label goes here once it is built; until then a plain label.
-    public Text? levelText;
+    public LevelPanel? levelPanel;
     public Text? movesText;
 
     /// <summary>Where the power-up bar goes once it is built.</summary>
@@ -33,7 +30,7 @@ public sealed class UIGame : UIPage
         coinsPanel?.Init();
         messageBox.Init();
         if (safeAreaRectTransform != null) NotchSaveArea.RegisterRectTransform(safeAreaRectTransform);
-        if (levelText != null) levelText.Value = string.Format(LEVEL_FORMAT, ActiveSession.Current.DisplayLevelIndex + 1);
+        levelPanel?.Init(ActiveSession.Current.DisplayLevelIndex);
     }
 
     public override void PlayShowAnimation()

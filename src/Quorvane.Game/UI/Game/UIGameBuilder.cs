@@ -23,7 +23,7 @@ public static class UIGameBuilder
         var cardSlot = ScreenWidgets.Slot("Level Card Slot", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, ScreenWidgets.TOP_ROW_Y), cardSize);
         var card = UIBuild.Card("Level Card", cardSlot, UIPalette.Card, Vector2.Zero, cardSize);
         card.RaycastTarget = false;
-        page.levelText = ScreenWidgets.Line("Level", card.Transform, "", 64f, UIPalette.CardInk, new Vector2(0f, 36f), new Vector2(320f, 84f));
+        page.levelPanel = LevelLabel(card.Transform, new Vector2(0f, 36f), new Vector2(320f, 84f));
         page.movesText = ScreenWidgets.Line("Moves", card.Transform, "", 46f, UIPalette.CardMuted, new Vector2(0f, -46f), new Vector2(320f, 64f));
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: false);
@@ -32,6 +32,17 @@ public static class UIGameBuilder
         var message = ScreenWidgets.Slot("Message", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(900f, 200f));
         page.messageBox = MessageBoxBuilder.Create(message, Vector2.Zero, new Vector2(900f, 200f));
         return page;
+    }
+
+    // The level map's label for the level's type, shrunk to fit the card's top line.
+    private static LevelPanel LevelLabel(Transform card, Vector2 position, Vector2 room)
+    {
+        var panel = LevelPanelBuilder.Create(card);
+        var rect = panel.GameObject.Rect();
+        rect.AnchoredPosition = position;
+        var fit = MathF.Min(room.X / LevelPanelBuilder.Size.X, room.Y / LevelPanelBuilder.Size.Y);
+        rect.LocalScale = new Vector3(fit, fit, 1f);
+        return panel;
     }
 
     // Three bars on a light disc: the way back to the level map.
