@@ -1,9 +1,9 @@
 namespace Quorvane;
 
 /// <summary>
-/// The currencies module with the game's own look: the drawn coin icon and the synthesised sounds
-/// of the flying coins, which a settings file cannot hold, put on the authored records before the
-/// balances start.
+/// The currencies module with the game's own look: the drawn coin icon, the piles coin rewards show
+/// and the synthesised sounds of the flying coins, which a settings file cannot hold, put on the
+/// authored records before the balances start.
 /// </summary>
 [RegisterModule(MODULE_NAME, core: false, order: 0)]
 public sealed class GameCurrencyInitModule : CurrencyInitModule
@@ -26,6 +26,7 @@ public sealed class GameCurrencyInitModule : CurrencyInitModule
     {
         if (currency.currencyType != CurrencyType.Coins) return;
         currency.icon ??= UISprites.Coin;
+        currency.previewSettings ??= CoinRewardLook.Create();
         currency.floatingCloud.appearAudioClip ??= GameSounds.CoinsAppear();
         currency.floatingCloud.collectAudioClip ??= GameSounds.CoinCollect();
     }
