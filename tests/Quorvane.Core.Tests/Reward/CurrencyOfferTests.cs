@@ -73,7 +73,7 @@ public sealed class CurrencyOfferTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_view_asked_to_flies_its_coins_to_the_panel_once_the_pop_up_has_closed()
+    public void A_coin_view_asked_to_fly_its_coins_does_so_into_the_panel_once_the_pop_up_has_closed()
     {
         Open(0, change: offer =>
         {
