@@ -164,6 +164,9 @@ public sealed class DesktopHabitsTests : FlowTest
         MenuController.LoadGame();
         RunUntil(() => IsCoveredAt(new Vector2(1f, 1f)) && IsCoveredAt(new Vector2(width - 1f, height - 1f)), 60, "the cover to close over the whole window");
         WaitForScene(GameConsts.SCENE_GAME, "UIGame");
+        // The canvases that outlive the scenes, the test banner's among them, scale as the pages do.
+        foreach (var scaler in SceneManager.FindObjectsOfType<CanvasScaler>())
+            Assert.Equal(UIController.CanvasScaler!.ScaleFactor, scaler.ScaleFactor, 3);
     }
 
     private void PressEsc()
