@@ -12,6 +12,9 @@ public static class UIGameBuilder
 {
     public const string MENU_BUTTON_NAME = "Menu Button";
 
+    // The map's level label is made for a pill of its own; on the card it reads a little smaller, above the moves.
+    private const float LEVEL_LABEL_SCALE = 0.85f;
+
     public static UIGame Create(Transform parent)
     {
         var page = UIPageBuilder.Create<UIGame>("UIGame", parent);
@@ -23,8 +26,8 @@ public static class UIGameBuilder
         var cardSlot = ScreenWidgets.Slot("Level Card Slot", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, ScreenWidgets.TOP_ROW_Y), cardSize);
         var card = UIBuild.Card("Level Card", cardSlot, UIPalette.Card, Vector2.Zero, cardSize);
         card.RaycastTarget = false;
-        page.levelPanel = LevelLabel(card.Transform, new Vector2(0f, 36f), new Vector2(320f, 84f));
-        page.movesText = ScreenWidgets.Line("Moves", card.Transform, "", 46f, UIPalette.CardMuted, new Vector2(0f, -46f), new Vector2(320f, 64f));
+        page.levelPanel = LevelLabel(card.Transform, new Vector2(0f, 36f));
+        page.movesText = ScreenWidgets.Line("Moves", card.Transform, "", 42f, UIPalette.CardMuted, new Vector2(0f, -46f), new Vector2(320f, 64f));
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: false);
 
@@ -34,14 +37,14 @@ public static class UIGameBuilder
         return page;
     }
 
-    // The level map's label for the level's type, shrunk to fit the card's top line.
-    private static LevelPanel LevelLabel(Transform card, Vector2 position, Vector2 room)
+    // The level map's label for the level's type on the card's top line; the card is its background.
+    private static LevelPanel LevelLabel(Transform card, Vector2 position)
     {
         var panel = LevelPanelBuilder.Create(card);
+        panel.GetComponent<Image>()!.Color = Color.Clear;
         var rect = panel.GameObject.Rect();
         rect.AnchoredPosition = position;
-        var fit = MathF.Min(room.X / LevelPanelBuilder.Size.X, room.Y / LevelPanelBuilder.Size.Y);
-        rect.LocalScale = new Vector3(fit, fit, 1f);
+        rect.LocalScale = new Vector3(LEVEL_LABEL_SCALE, LEVEL_LABEL_SCALE, 1f);
         return panel;
     }
 
