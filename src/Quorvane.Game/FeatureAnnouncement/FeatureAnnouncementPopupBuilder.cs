@@ -20,7 +20,6 @@ public static class FeatureAnnouncementPopupBuilder
     private static readonly Color inset = Color.FromHex("#2E3566");
     private static readonly Color glow = Color.FromHex("#8FD3FF").WithAlpha(0.55f);
     private static readonly Color beams = Color.FromHex("#FFE7A3").WithAlpha(0.3f);
-    private static readonly Sprite crossSprite = Sprite.Shape("Cross", "cross", new Vector2(128f, 128f));
 
     public static FeatureAnnouncementPopup Create(Transform parent)
     {
@@ -31,24 +30,20 @@ public static class FeatureAnnouncementPopupBuilder
         page.safeAreaTransform = safeArea;
 
         var card = UIBuild.Card("Card", safeArea, UIPalette.Card, new Vector2(0f, 20f), cardSize).Transform;
-        Label("Kicker", card, KICKER, 40f, UIPalette.CardMuted, new Vector2(0f, 570f), new Vector2(700f, 60f));
-        page.titleText = Label("Title", card, "", 88f, UIPalette.CardInk, new Vector2(0f, 485f), new Vector2(820f, 120f));
+        UIBuild.Line("Kicker", card, KICKER, 40f, UIPalette.CardMuted, new Vector2(0f, 570f), new Vector2(700f, 60f));
+        page.titleText = UIBuild.Line("Title", card, "", 88f, UIPalette.CardInk, new Vector2(0f, 485f), new Vector2(820f, 120f));
 
-        var picture = UIBuild.Image("Picture Frame", card, inset, UISprites.Panel);
-        picture.RaycastTarget = false;
-        picture.RectTransform.SetBoth(new Vector2(0f, 95f), pictureSize);
+        var picture = UIBuild.Icon("Picture Frame", card, UISprites.Panel, inset, new Vector2(0f, 95f), pictureSize);
         picture.GameObject.AddComponent<RectMask>();
         var shines = UI.CreateObject("Shines", picture.Transform).Rect();
         shines.SetBoth(Vector2.Zero, pictureSize);
-        Decoration("Glow", shines, UISprites.Glow, glow, new Vector2(pictureSize.X * 0.9f, pictureSize.X * 0.9f));
-        Decoration("Beams", shines, UISprites.Rays, beams, new Vector2(pictureSize.X * 1.25f, pictureSize.X * 1.25f));
+        UIBuild.Icon("Glow", shines, UISprites.Glow, glow, Vector2.Zero, new Vector2(pictureSize.X * 0.9f, pictureSize.X * 0.9f));
+        UIBuild.Icon("Beams", shines, UISprites.Rays, beams, Vector2.Zero, new Vector2(pictureSize.X * 1.25f, pictureSize.X * 1.25f));
         page.shinesHolderTransform = shines;
-        var preview = UIBuild.Image("Preview", picture.Transform, Color.White);
-        preview.RaycastTarget = false;
-        preview.RectTransform.SetBoth(Vector2.Zero, pictureSize);
+        var preview = UIBuild.Icon("Preview", picture.Transform, null, Color.White, Vector2.Zero, pictureSize);
         page.previewImage = preview;
 
-        var description = Label("Description", card, "", 48f, UIPalette.CardInk, new Vector2(0f, -370f), new Vector2(820f, 190f));
+        var description = UIBuild.Line("Description", card, "", 48f, UIPalette.CardInk, new Vector2(0f, -370f), new Vector2(820f, 190f));
         description.Wrap = true;
         page.descriptionText = description;
 
@@ -61,25 +56,9 @@ public static class FeatureAnnouncementPopupBuilder
     {
         var face = UIBuild.Image(CLOSE_BUTTON_NAME, parent, Color.FromHex("#EEF0F7"), UISprites.Circle);
         face.RectTransform.SetBoth(position, new Vector2(96f, 96f));
-        var cross = UIBuild.Image("Cross", face.Transform, UIPalette.CardMuted, crossSprite);
-        cross.RaycastTarget = false;
-        cross.RectTransform.SetBoth(Vector2.Zero, new Vector2(52f, 52f));
+        UIBuild.Icon("Cross", face.Transform, UISprites.Cross, UIPalette.CardMuted, Vector2.Zero, new Vector2(52f, 52f));
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;
-    }
-
-    private static Text Label(string name, Transform parent, string value, float size, Color color, Vector2 position, Vector2 box)
-    {
-        var text = UIBuild.Label(name, parent, value, size, color, position, box);
-        text.Wrap = false;
-        return text;
-    }
-
-    private static void Decoration(string name, Transform parent, Sprite sprite, Color color, Vector2 size)
-    {
-        var image = UIBuild.Image(name, parent, color, sprite);
-        image.RaycastTarget = false;
-        image.RectTransform.SetBoth(Vector2.Zero, size);
     }
 }

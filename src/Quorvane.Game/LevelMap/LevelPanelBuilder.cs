@@ -18,12 +18,8 @@ public static class LevelPanelBuilder
 
     public static LevelPanel Create(Transform parent)
     {
-        var card = UIBuild.Image(NAME, parent, UIPalette.Card, UISprites.Pill);
-        card.RaycastTarget = false;
-        card.RectTransform.SetBoth(Vector2.Zero, Size);
-
-        var text = UIBuild.Label("Level", card.Transform, "", FONT_SIZE, UIPalette.CardInk, Vector2.Zero, Size);
-        text.Wrap = false;
+        var card = UIBuild.Icon(NAME, parent, UISprites.Pill, UIPalette.Card, Vector2.Zero, Size);
+        var text = UIBuild.Line("Level", card.Transform, "", FONT_SIZE, UIPalette.CardInk, Vector2.Zero, Size);
 
         var icon = UIBuild.Image("Icon", text.Transform, Color.White);
         icon.RaycastTarget = false;

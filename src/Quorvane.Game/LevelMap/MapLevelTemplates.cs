@@ -45,15 +45,14 @@ public static class MapLevelTemplates
     {
         var root = UI.CreateObject(name, parent);
         root.Rect().SetBoth(Vector2.Zero, NodeSize);
-        var glow = Decoration("Glow", root.Transform, UISprites.Glow, color.WithAlpha(0.75f), Vector2.Zero, NodeSize * 2.1f);
-        Decoration("Shadow", root.Transform, UISprites.Hex, shadowColor, new Vector2(0f, -12f), NodeSize);
-        Decoration("Base", root.Transform, UISprites.Hex, nodeBase, Vector2.Zero, NodeSize);
+        var glow = UIBuild.Icon("Glow", root.Transform, UISprites.Glow, color.WithAlpha(0.75f), Vector2.Zero, NodeSize * 2.1f);
+        UIBuild.Icon("Shadow", root.Transform, UISprites.Hex, shadowColor, new Vector2(0f, -12f), NodeSize);
+        UIBuild.Icon("Base", root.Transform, UISprites.Hex, nodeBase, Vector2.Zero, NodeSize);
         var back = UIBuild.Image("Background", root.Transform, color, UISprites.HexRing);
         back.RectTransform.SetBoth(Vector2.Zero, NodeSize);
 
-        var number = UIBuild.Label("Number", root.Transform, "", 84f, Color.White, Vector2.Zero, NodeSize);
-        number.Wrap = false;
-        if (withFlame) Decoration("Flame", root.Transform, UISprites.Flame, badgeColor, new Vector2(0f, NodeSize.Y * 0.46f), new Vector2(92f, 92f));
+        var number = UIBuild.Line("Number", root.Transform, "", 84f, Color.White, Vector2.Zero, NodeSize);
+        if (withFlame) UIBuild.Icon("Flame", root.Transform, UISprites.Flame, badgeColor, new Vector2(0f, NodeSize.Y * 0.46f), new Vector2(92f, 92f));
 
         var button = root.AddComponent<Button>();
         button.TargetGraphic = back;
@@ -67,13 +66,5 @@ public static class MapLevelTemplates
             currentHighlight = glow.GameObject,
         });
         return root;
-    }
-
-    private static Image Decoration(string name, Transform parent, Sprite sprite, Color color, Vector2 position, Vector2 size)
-    {
-        var image = UIBuild.Image(name, parent, color, sprite);
-        image.RaycastTarget = false;
-        image.RectTransform.SetBoth(position, size);
-        return image;
     }
 }

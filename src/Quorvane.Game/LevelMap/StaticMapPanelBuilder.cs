@@ -51,8 +51,7 @@ public static class StaticMapPanelBuilder
         panel.playButton = button;
         panel.playButtonText = button.GameObject.GetComponentInChildren<Text>();
 
-        var type = UIBuild.Label("Level Type", root.Transform, "", 46f, UIPalette.Body, Vector2.Zero, new Vector2(700f, 70f));
-        type.Wrap = false;
+        var type = UIBuild.Line("Level Type", root.Transform, "", 46f, UIPalette.Body, Vector2.Zero, new Vector2(700f, 70f));
         type.RichText = true;
         var typeRect = type.RectTransform;
         typeRect.AnchorMin = typeRect.AnchorMax = new Vector2(0.5f, 0f);
@@ -71,9 +70,7 @@ public static class StaticMapPanelBuilder
         for (var d = 0; d < dots; d++)
         {
             var t = (start + (end - start) * (d + 0.5f) / dots) / length;
-            var dot = UIBuild.Image("Trail Dot", parent, trailColor, UISprites.Circle);
-            dot.RaycastTarget = false;
-            dot.RectTransform.SetBoth(Vector2.Lerp(from, to, t), trailDotSize);
+            UIBuild.Icon("Trail Dot", parent, UISprites.Circle, trailColor, Vector2.Lerp(from, to, t), trailDotSize);
         }
     }
 }

@@ -42,20 +42,20 @@ public static class UICompleteBuilder
         var slot = ScreenWidgets.Slot("Reward Card", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), size);
         UIBuild.Card("Card", slot, UIPalette.Card, Vector2.Zero, size).RaycastTarget = false;
 
-        var badge = ScreenWidgets.Icon("Badge", slot, UISprites.Circle, UIPalette.Accent, new Vector2(0f, size.Y / 2f), new Vector2(200f, 200f));
-        ScreenWidgets.Icon("Star", badge.Transform, UISprites.Star, UIPalette.Card, new Vector2(0f, 4f), new Vector2(130f, 130f));
-        ScreenWidgets.Line("Title", slot, TITLE, 76f, UIPalette.CardInk, new Vector2(0f, 120f), new Vector2(820f, 100f));
-        ScreenWidgets.Line("Reward Caption", slot, "YOUR REWARD", 40f, UIPalette.CardMuted, new Vector2(0f, 10f), new Vector2(820f, 60f));
-        var icon = ScreenWidgets.Icon("Reward Icon", slot, UISprites.Coin, UIPalette.Accent, new Vector2(-80f, -140f), new Vector2(130f, 130f));
+        var badge = UIBuild.Icon("Badge", slot, UISprites.Circle, UIPalette.Accent, new Vector2(0f, size.Y / 2f), new Vector2(200f, 200f));
+        UIBuild.Icon("Star", badge.Transform, UISprites.Star, UIPalette.Card, new Vector2(0f, 4f), new Vector2(130f, 130f));
+        UIBuild.Line("Title", slot, TITLE, 76f, UIPalette.CardInk, new Vector2(0f, 120f), new Vector2(820f, 100f));
+        UIBuild.Line("Reward Caption", slot, "YOUR REWARD", 40f, UIPalette.CardMuted, new Vector2(0f, 10f), new Vector2(820f, 60f));
+        var icon = UIBuild.Icon("Reward Icon", slot, UISprites.Coin, UIPalette.Accent, new Vector2(-80f, -140f), new Vector2(130f, 130f));
         page.nextLevelRewardCurrencyImage = icon;
-        page.nextLevelRewardText = ScreenWidgets.Line("Reward", slot, "", 104f, UIPalette.CardInk, new Vector2(70f, -140f), new Vector2(220f, 130f));
+        page.nextLevelRewardText = UIBuild.Line("Reward", slot, "", 104f, UIPalette.CardInk, new Vector2(70f, -140f), new Vector2(220f, 130f));
         return slot;
     }
 
     private static void AddNextLevelButton(UIComplete page, RectTransform parent)
     {
         var button = ScreenWidgets.PillButton(NEXT_LEVEL_BUTTON_NAME, parent, UIPalette.Retry, new Vector2(0f, -230f), buttonSize);
-        ScreenWidgets.Line("Label", button.Transform, CLAIM_LABEL, 64f, UIPalette.Background, Vector2.Zero, new Vector2(500f, 100f));
+        UIBuild.Line("Label", button.Transform, CLAIM_LABEL, 64f, UIPalette.Background, Vector2.Zero, new Vector2(500f, 100f));
         page.nextLevelButton = button;
     }
 
@@ -64,10 +64,10 @@ public static class UICompleteBuilder
     {
         var button = ScreenWidgets.PillButton(EXTRA_REWARD_BUTTON_NAME, parent, UIPalette.Accent, new Vector2(0f, -440f), buttonSize);
         ScreenWidgets.VideoBadge(button, buttonSize.X);
-        page.extraRewardMultiplierText = ScreenWidgets.Line("Multiplier", button.Transform, "", 52f, UIPalette.Background, new Vector2(-15f, 0f), new Vector2(300f, 100f));
-        var coin = ScreenWidgets.Icon("Coin Badge", button.Transform, UISprites.Circle, UIPalette.Background, new Vector2(155f, 0f), new Vector2(80f, 80f));
-        page.extraRewardCurrencyImage = ScreenWidgets.Icon("Coin", coin.Transform, UISprites.Coin, UIPalette.Accent, Vector2.Zero, new Vector2(64f, 64f));
-        page.extraRewardText = ScreenWidgets.Line("Amount", button.Transform, "", 56f, UIPalette.Background, new Vector2(245f, 0f), new Vector2(110f, 100f));
+        page.extraRewardMultiplierText = UIBuild.Line("Multiplier", button.Transform, "", 52f, UIPalette.Background, new Vector2(-15f, 0f), new Vector2(300f, 100f));
+        var coin = UIBuild.Icon("Coin Badge", button.Transform, UISprites.Circle, UIPalette.Background, new Vector2(155f, 0f), new Vector2(80f, 80f));
+        page.extraRewardCurrencyImage = UIBuild.Icon("Coin", coin.Transform, UISprites.Coin, UIPalette.Accent, Vector2.Zero, new Vector2(64f, 64f));
+        page.extraRewardText = UIBuild.Line("Amount", button.Transform, "", 56f, UIPalette.Background, new Vector2(245f, 0f), new Vector2(110f, 100f));
         page.extraRewardButton = button;
     }
 }

@@ -56,25 +56,8 @@ public static class ScreenWidgets
     /// <summary>The mark of a button that plays a rewarded video: a dark disc with a gold arrow at the button's left end.</summary>
     public static void VideoBadge(Button button, float buttonWidth)
     {
-        var badge = Icon("Video Badge", button.Transform, UISprites.Circle, UIPalette.Background, new Vector2(-buttonWidth / 2f + 82f, 0f), new Vector2(124f, 124f));
-        Icon("Play", badge.Transform, UISprites.Arrow, UIPalette.Accent, new Vector2(4f, 0f), new Vector2(64f, 64f));
-    }
-
-    /// <summary>A picture that lets taps through to what lies under it.</summary>
-    public static Image Icon(string name, Transform parent, Sprite sprite, Color color, Vector2 position, Vector2 size)
-    {
-        var image = UIBuild.Image(name, parent, color, sprite);
-        image.RaycastTarget = false;
-        image.RectTransform.SetBoth(position, size);
-        return image;
-    }
-
-    /// <summary>A single-line label that never wraps.</summary>
-    public static Text Line(string name, Transform parent, string value, float fontSize, Color color, Vector2 position, Vector2 size)
-    {
-        var text = UIBuild.Label(name, parent, value, fontSize, color, position, size);
-        text.Wrap = false;
-        return text;
+        var badge = UIBuild.Icon("Video Badge", button.Transform, UISprites.Circle, UIPalette.Background, new Vector2(-buttonWidth / 2f + 82f, 0f), new Vector2(124f, 124f));
+        UIBuild.Icon("Play", badge.Transform, UISprites.Arrow, UIPalette.Accent, new Vector2(4f, 0f), new Vector2(64f, 64f));
     }
 
     // The shadow and the face both sit under the button's object, so hiding, fading or scaling the

@@ -27,7 +27,7 @@ public static class UIGameBuilder
         var card = UIBuild.Card("Level Card", cardSlot, UIPalette.Card, Vector2.Zero, cardSize);
         card.RaycastTarget = false;
         page.levelPanel = LevelLabel(card.Transform, new Vector2(0f, 36f));
-        page.movesText = ScreenWidgets.Line("Moves", card.Transform, "", 42f, UIPalette.CardMuted, new Vector2(0f, -46f), new Vector2(320f, 64f));
+        page.movesText = UIBuild.Line("Moves", card.Transform, "", 42f, UIPalette.CardMuted, new Vector2(0f, -46f), new Vector2(320f, 64f));
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: false);
 
@@ -53,7 +53,7 @@ public static class UIGameBuilder
     {
         var button = ScreenWidgets.CornerButton(MENU_BUTTON_NAME, safeArea);
         for (var i = -1; i <= 1; i++)
-            ScreenWidgets.Icon("Bar", button.Transform, UISprites.Pill, UIPalette.CardInk, new Vector2(0f, i * 22f), new Vector2(62f, 12f));
+            UIBuild.Icon("Bar", button.Transform, UISprites.Pill, UIPalette.CardInk, new Vector2(0f, i * 22f), new Vector2(62f, 12f));
         button.GameObject.AddComponent<MenuButton>();
     }
 }

@@ -37,25 +37,25 @@ public static class UIGameOverBuilder
         page.safeAreaRects.Add(safeArea);
 
         var close = ScreenWidgets.CornerButton(CLOSE_BUTTON_NAME, safeArea);
-        ScreenWidgets.Icon("Cross", close.Transform, UISprites.Cross, UIPalette.CardInk, Vector2.Zero, new Vector2(64f, 64f));
+        UIBuild.Icon("Cross", close.Transform, UISprites.Cross, UIPalette.CardInk, Vector2.Zero, new Vector2(64f, 64f));
         page.closeButton = close;
 
         page.currencyPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: true);
 
         var middle = ScreenWidgets.Middle(safeArea);
-        ScreenWidgets.Line("Title", middle, TITLE, 96f, UIPalette.Title, new Vector2(0f, 560f), new Vector2(1000f, 130f));
+        UIBuild.Line("Title", middle, TITLE, 96f, UIPalette.Title, new Vector2(0f, 560f), new Vector2(1000f, 130f));
         AddRevivePanel(page, middle);
 
         var retrySlot = ScreenWidgets.Slot(RETRY_BUTTON_NAME + " Slot", middle, new Vector2(0.5f, 0.5f), RetryBelowOffer, buttonSize);
         var retry = ScreenWidgets.PillButton(RETRY_BUTTON_NAME, retrySlot, UIPalette.Retry, Vector2.Zero, buttonSize);
-        ScreenWidgets.Line("Label", retry.Transform, RETRY_LABEL, 64f, UIPalette.Background, Vector2.Zero, new Vector2(540f, 100f));
+        UIBuild.Line("Label", retry.Transform, RETRY_LABEL, 64f, UIPalette.Background, Vector2.Zero, new Vector2(540f, 100f));
         page.retryButton = retry;
         page.retrySlot = retrySlot;
 
         var holdSlot = ScreenWidgets.Slot(HOLD_BUTTON_NAME + " Slot", safeArea, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(560f, 110f));
         var hold = ScreenWidgets.PillButton(HOLD_BUTTON_NAME, holdSlot, UIPalette.Surface, Vector2.Zero, new Vector2(560f, 110f));
         hold.PressedScale = 1f;
-        ScreenWidgets.Line("Label", hold.Transform, HOLD_LABEL, 40f, UIPalette.Body, Vector2.Zero, new Vector2(520f, 80f));
+        UIBuild.Line("Label", hold.Transform, HOLD_LABEL, 40f, UIPalette.Body, Vector2.Zero, new Vector2(520f, 80f));
         page.holdToSeeBoardButton = hold;
         return page;
     }
@@ -70,8 +70,8 @@ public static class UIGameOverBuilder
 
         var button = ScreenWidgets.PillButton(REVIVE_BUTTON_NAME, panel, UIPalette.Accent, new Vector2(0f, -95f), buttonSize);
         ScreenWidgets.VideoBadge(button, buttonSize.X);
-        page.reviveTimerText = ScreenWidgets.Line("Moves", button.Transform, "", 76f, UIPalette.Background, new Vector2(10f, 0f), new Vector2(200f, 110f));
-        ScreenWidgets.Line("Unit", button.Transform, "MOVES", 40f, UIPalette.Background, new Vector2(170f, -4f), new Vector2(170f, 80f));
+        page.reviveTimerText = UIBuild.Line("Moves", button.Transform, "", 76f, UIPalette.Background, new Vector2(10f, 0f), new Vector2(200f, 110f));
+        UIBuild.Line("Unit", button.Transform, "MOVES", 40f, UIPalette.Background, new Vector2(170f, -4f), new Vector2(170f, 80f));
         page.reviveButton = button;
         page.revivePanel = panel.GameObject;
     }

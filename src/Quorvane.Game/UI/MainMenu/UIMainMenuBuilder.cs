@@ -43,8 +43,7 @@ public static class UIMainMenuBuilder
         safeArea.Stretch();
         page.safeAreaRectTransform = safeArea;
 
-        var title = UIBuild.Label("Title", safeArea, TITLE, 104f, UIPalette.Accent, Vector2.Zero, new Vector2(640f, 140f));
-        title.Wrap = false;
+        var title = UIBuild.Line("Title", safeArea, TITLE, 104f, UIPalette.Accent, Vector2.Zero, new Vector2(640f, 140f));
         TopAnchored(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -250f));
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: true);
@@ -62,16 +61,11 @@ public static class UIMainMenuBuilder
         group.SetBoth(Vector2.Zero, new Vector2(sideButtonSize.X + 40f, sideButtonSize.Y + 70f));
         TopAnchored(group, new Vector2(1f, 1f), new Vector2(SIDE_BUTTON_X, y));
 
-        var shadow = UIBuild.Image("Shadow", group, UIPalette.Shadow, UISprites.Circle);
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.SetBoth(new Vector2(0f, 28f), sideButtonSize);
+        UIBuild.Icon("Shadow", group, UISprites.Circle, UIPalette.Shadow, new Vector2(0f, 28f), sideButtonSize);
         var face = UIBuild.Image(name, group, UIPalette.Card, UISprites.Circle);
         face.RectTransform.SetBoth(new Vector2(0f, 35f), sideButtonSize);
-        var symbol = UIBuild.Image("Icon", face.Transform, iconColor, icon);
-        symbol.RaycastTarget = false;
-        symbol.RectTransform.SetBoth(Vector2.Zero, sideButtonSize * 0.58f);
-        var label = UIBuild.Label("Caption", group, caption, 34f, UIPalette.Title, new Vector2(0f, -75f), new Vector2(220f, 50f));
-        label.Wrap = false;
+        UIBuild.Icon("Icon", face.Transform, icon, iconColor, Vector2.Zero, sideButtonSize * 0.58f);
+        UIBuild.Line("Caption", group, caption, 34f, UIPalette.Title, new Vector2(0f, -75f), new Vector2(220f, 50f));
 
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -92,9 +86,7 @@ public static class UIMainMenuBuilder
         pattern.Stretch();
         foreach (var (position, size, alpha) in BackdropHexes)
         {
-            var hex = UIBuild.Image("Hex", pattern, Color.White.WithAlpha(alpha), UISprites.HexRing);
-            hex.RaycastTarget = false;
-            hex.RectTransform.SetBoth(position, new Vector2(size, size));
+            UIBuild.Icon("Hex", pattern, UISprites.HexRing, Color.White.WithAlpha(alpha), position, new Vector2(size, size));
         }
     }
 
