@@ -27,6 +27,7 @@ internal static class CoreClassWideState
         ClassWideState.Register(Overlay.UnloadStatic);
         ClassWideState.Register(NotchSaveArea.UnloadStatic);
         ClassWideState.Register(SystemMessage.UnloadStatic);
+        ClassWideState.Register(FloatingCloud.UnloadStatic);
 
         ClassWideState.Register(AdsManager.UnloadStatic);
         ClassWideState.Register(Monetization.UnloadStatic);

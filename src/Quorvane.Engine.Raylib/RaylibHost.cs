@@ -19,6 +19,7 @@ public sealed class RaylibHost : EngineHost
     private readonly RaylibAudio audio;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly RenderTextureCache renderTextures = new();
     private readonly RaylibUIPass ui;
     private readonly BuiltInCaptureFolder builtInCaptures;
     private readonly RaylibInputSource input;
@@ -59,8 +60,8 @@ public sealed class RaylibHost : EngineHost
         audio = RaylibAudio.Open();
         Audio.Backend = audio.Backend;
         font = RaylibFont.Load();
-        renderer = new RaylibRenderer(font);
-        ui = new RaylibUIPass(font);
+        renderer = new RaylibRenderer(font, renderTextures);
+        ui = new RaylibUIPass(font, renderTextures);
     }
 
     public bool IsAudioReady => audio.IsReady;
@@ -112,6 +113,7 @@ public sealed class RaylibHost : EngineHost
         base.Dispose();
         ui.Dispose();
         renderer.Dispose();
+        renderTextures.Dispose();
         font.Dispose();
         audio.Dispose();
         input.Dispose();

@@ -12,8 +12,8 @@ public abstract partial class GameTest
     /// </summary>
     public void Press(string labelOrName)
     {
-        var onScreen = SceneManager.FindObjectsOfType<Button>().Where(ShownUI.IsOnScreen).ToList();
-        var matches = onScreen.Where(button => ShownUI.LabelOf(button) == labelOrName || button.Name == labelOrName).ToList();
+        var onScreen = ButtonsOnScreen();
+        var matches = onScreen.Where(button => Matches(button, labelOrName)).ToList();
         var pressable = matches.Where(button => button.IsInteractableInHierarchy).ToList();
         if (pressable.Count != 1)
         {
@@ -36,6 +36,21 @@ public abstract partial class GameTest
         if (!clicked)
             throw new GameTestFailure($"Pressed \"{labelOrName}\", but the tap did not reach it; under the pointer: {EventSystem.Current?.Hovered?.Name ?? "nothing"}.");
     }
+
+    /// <summary>
+    /// Runs frames until exactly one shown, interactable button matches <paramref name="labelOrName"/>
+    /// (a page still popping in or a video still loading), then presses it as <see cref="Press"/> does.
+    /// </summary>
+    public void PressWhenShown(string labelOrName, int frameLimit = 600)
+    {
+        RunUntil(() => ButtonsOnScreen().Count(button => Matches(button, labelOrName) && button.IsInteractableInHierarchy) == 1,
+            frameLimit, $"\"{labelOrName}\" to be shown and pressable");
+        Press(labelOrName);
+    }
+
+    private static List<Button> ButtonsOnScreen() => SceneManager.FindObjectsOfType<Button>().Where(ShownUI.IsOnScreen).ToList();
+
+    private static bool Matches(Button button, string labelOrName) => ShownUI.LabelOf(button) == labelOrName || button.Name == labelOrName;
 
     private static string Describe(List<Button> buttons) =>
         buttons.Count == 0

@@ -33,12 +33,15 @@ public abstract partial class GameTest
     /// Opens a level of the test's own as level 1 of a game scene of its own, built as the game's is
     /// (camera, pointer input and picking, the level controller, the game controller, the page
     /// controller with the game's screens). Its kinds of objects and effects come from
-    /// <paramref name="database"/>, by default the game's own; its tiles and platforms are drawn in
+    /// <paramref name="database"/>, by default the game's own (and the level types' looks, when the
+    /// database has none); its tiles and platforms are drawn in
     /// <paramref name="look"/>, by default the game's look.
     /// </summary>
     public void OpenBoard(LevelData level, LevelDatabase? database = null, TilesVisualsData? look = null)
     {
         database ??= GameKinds();
+        // The in-game screen's level label takes its look per level type from the database; one without looks gets the game's.
+        if (database.mapLevelDatas.Length == 0) database.mapLevelDatas = MapLevelTemplates.CreateMapLevelDatas();
         database.levels = [level];
         boardDatabase = database;
         boardLook = look;

@@ -25,12 +25,12 @@ internal static class ShownUI
         return true;
     }
 
-    /// <summary>Shown and at least partly inside the screen.</summary>
+    /// <summary>Shown, of some size (not scaled down to nothing) and at least partly inside the screen.</summary>
     public static bool IsOnScreen(Component component)
     {
         if (!IsShown(component)) return false;
         var rect = component.GameObject.Rect().ScreenRect;
-        return rect.XMax > 0f && rect.X < Screen.Width && rect.YMax > 0f && rect.Y < Screen.Height;
+        return rect.Width > 0f && rect.Height > 0f && rect.XMax > 0f && rect.X < Screen.Width && rect.YMax > 0f && rect.Y < Screen.Height;
     }
 
     /// <summary>The visible text of every shown <see cref="Text"/>, in scene order; empty texts left out.</summary>

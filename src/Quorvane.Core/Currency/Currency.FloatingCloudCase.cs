@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using Quorvane.Engine;
+
 namespace Quorvane;
 
 public sealed partial class Currency
@@ -7,5 +10,17 @@ public sealed partial class Currency
     {
         /// <summary>Whether the effect registers a cloud named after this currency.</summary>
         public bool addToCloud;
+
+        /// <summary>Builds one flying element; without it the element is the currency's icon. Made by the program, never read from a file.</summary>
+        [JsonIgnore]
+        public ObjectTemplate? specialPrefab;
+
+        /// <summary>Played when a cloud sets off; a synthesized sound, never read from a file.</summary>
+        [JsonIgnore]
+        public AudioClip? appearAudioClip;
+
+        /// <summary>Played as each element lands.</summary>
+        [JsonIgnore]
+        public AudioClip? collectAudioClip;
     }
 }

@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>Start-up module of the balances; it needs the save module before it in the list.</summary>
 [RegisterModule("Currencies", core: false, order: 0)]
-public sealed class CurrencyInitModule : InitModule
+public class CurrencyInitModule : InitModule
 {
     /// <summary>The database in force; the shipped content/settings/currencies.json when not given.</summary>
     public CurrencyDatabase? currenciesDatabase;

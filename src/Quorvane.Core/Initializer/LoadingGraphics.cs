@@ -24,7 +24,7 @@ public sealed class LoadingGraphics : Component
     {
         loadingController = loader;
         GameObject.DontDestroyOnLoad(GameObject);
-        canvasScaler?.FitScreenAspect();
+        if (canvasScaler != null) ScreenAspectFit.AddTo(canvasScaler.GameObject);
         if (retryButton != null)
         {
             retryButton.OnClick -= OnRetryClicked;

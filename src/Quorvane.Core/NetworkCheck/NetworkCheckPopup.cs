@@ -44,7 +44,7 @@ public sealed class NetworkCheckPopup : Component
     {
         GameObject.DontDestroyOnLoad(GameObject);
         canvas = GetComponent<Canvas>();
-        GetComponent<CanvasScaler>()?.FitScreenAspect();
+        ScreenAspectFit.AddTo(GameObject);
         if (retryButton != null)
         {
             retryButton.OnClick -= OnRetryButtonClicked;

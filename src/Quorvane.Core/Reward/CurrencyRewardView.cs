@@ -6,7 +6,16 @@ namespace Quorvane;
 /// <summary>An offer card's currency entries: each shows its currency's icon and the reward's amount of it.</summary>
 public sealed class CurrencyRewardView : RewardView
 {
+    public const int DEFAULT_CLOUD_ELEMENTS = 10;
+
     public CurrencyData[] currencies = [];
+
+    /// <summary>Once granted, fly icons of <see cref="currencyCloudType"/> from the spawn point to the target (a balance panel).</summary>
+    public bool spawnCurrencyCloud;
+    public CurrencyType currencyCloudType;
+    public int cloudElementsAmount = DEFAULT_CLOUD_ELEMENTS;
+    public RectTransform? currencyCloudSpawnPoint;
+    public RectTransform? currencyCloudTargetPoint;
 
     public override void OnInitialized()
     {
@@ -17,6 +26,13 @@ public sealed class CurrencyRewardView : RewardView
             if (entry.currencyImage != null && CurrencyController.GetCurrency(entry.currencyType)?.Icon is { } icon) entry.currencyImage.Sprite = icon;
             if (entry.amountText != null) entry.amountText.Value = entry.Format(currencyReward.AmountOf(entry.currencyType));
         }
+    }
+
+    /// <summary>The coins are booked already; the cloud only shows them arriving.</summary>
+    public override void OnPurchased()
+    {
+        if (!spawnCurrencyCloud || currencyCloudSpawnPoint == null || currencyCloudTargetPoint == null) return;
+        FloatingCloud.SpawnCurrency(currencyCloudType.ToString(), currencyCloudSpawnPoint, currencyCloudTargetPoint, cloudElementsAmount, "", null);
     }
 
     /// <summary>One entry per amount of a currency reward, in its order.</summary>

@@ -31,6 +31,27 @@ public static class RewardOfferBuilder
         return Bind(holder, set);
     }
 
+    /// <summary>An offer bought for <paramref name="price"/>: the button shows the currency and the price, greyed while the balance is short.</summary>
+    public static CurrencyRewardsHolder Price(Transform parent, string name, string title, RewardsSet set, string rewardID, CurrencyAmount price, Vector2 position)
+    {
+        var (holder, button) = Row<CurrencyRewardsHolder>(parent, name, title, position, "Price Button", UIPalette.Accent);
+        holder.rewardID = rewardID;
+        holder.price = price;
+        var content = UI.CreateObject("Price", button.Transform);
+        content.Rect().SetBoth(Vector2.Zero, buttonSize);
+        var priceButton = button.GameObject.AddComponent<UICurrencyButton>();
+        priceButton.button = button;
+        priceButton.buttonImage = button.GetComponent<Image>();
+        priceButton.activeButtonColor = UIPalette.Accent;
+        priceButton.disabledButtonColor = UIPalette.Caption;
+        priceButton.textAndIconCanvasGroup = content.AddComponent<CanvasGroup>();
+        priceButton.currencyImage = Picture("Currency Icon", content.Transform, RewardSprites.CoinPile, UIPalette.Background, new Vector2(-70f, 0f), new Vector2(64f, 64f));
+        priceButton.buttonText = UIBuild.Label("Price Text", content.Transform, "", 50f, UIPalette.Background, new Vector2(30f, 0f), new Vector2(150f, 90f));
+        priceButton.buttonText.Wrap = false;
+        holder.currencyButton = priceButton;
+        return Bind(holder, set);
+    }
+
     /// <summary>An offer paid for by watching a rewarded video shown at <paramref name="placement"/>.</summary>
     public static AdsRewardsHolder Video(Transform parent, string name, string title, RewardsSet set, string rewardID, string placement, Vector2 position)
     {

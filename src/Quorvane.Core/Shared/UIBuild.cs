@@ -22,6 +22,15 @@ public static class UIBuild
         return image;
     }
 
+    /// <summary>A picture at <paramref name="position"/> with <paramref name="size"/> that lets taps through to what lies under it.</summary>
+    public static Image Icon(string name, Transform parent, Sprite? sprite, Color color, Vector2 position, Vector2 size)
+    {
+        var image = Image(name, parent, color, sprite);
+        image.RaycastTarget = false;
+        image.RectTransform.SetBoth(position, size);
+        return image;
+    }
+
     /// <summary>A label centred in its rectangle at <paramref name="position"/> with <paramref name="size"/>.</summary>
     public static Text Label(string name, Transform parent, string value, float fontSize, Color color, Vector2 position, Vector2 size)
     {
@@ -32,6 +41,14 @@ public static class UIBuild
         text.HorizontalAlignment = HorizontalAlignment.Center;
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.RectTransform.SetBoth(position, size);
+        return text;
+    }
+
+    /// <summary>A label on a single line that never wraps.</summary>
+    public static Text Line(string name, Transform parent, string value, float fontSize, Color color, Vector2 position, Vector2 size)
+    {
+        var text = Label(name, parent, value, fontSize, color, position, size);
+        text.Wrap = false;
         return text;
     }
 

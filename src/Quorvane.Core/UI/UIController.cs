@@ -26,6 +26,9 @@ public sealed partial class UIController : Component
     private static float scaleFactor = 1f;
 
     public NotchSaveArea notchSaveArea = new();
+
+    /// <summary>The currency icons that fly to balance panels; registered with the pages, dropped with the controller.</summary>
+    public FloatingCloud currencyCloud = new();
     public CachedPages? cachedPages;
     public bool usePausePopups = true;
 
@@ -93,10 +96,11 @@ public sealed partial class UIController : Component
         Overlay.Init(this);
     }
 
-    /// <summary>Fits the UI to the screen, then prepares and initialises every page in order.</summary>
+    /// <summary>Fits the UI to the screen, registers the currency clouds, then prepares and initialises every page in order.</summary>
     public void InitPages()
     {
         FitScaleAndSafeArea();
+        currencyCloud.Init(Transform);
         // Counted once: a page may create a cached page in its Init, which prepares itself.
         var count = pages.Count;
         for (var i = 0; i < count; i++)
@@ -147,6 +151,7 @@ public sealed partial class UIController : Component
         Overlay.Clear();
         if (usePausePopups) Time.TimeScale = 1f;
         if (!ReferenceEquals(uiController, this)) return;
+        FloatingCloud.Unload();
         uiController = null;
         mainCanvas = null;
         canvasScaler = null;

@@ -19,6 +19,9 @@ public static class UISortingOrders
     /// </summary>
     public const int REWARDS_CONFIRMATION = 120;
 
+    /// <summary>Currency icons flying to a balance panel: over the page and the pop-up that sent them.</summary>
+    public const int FLOATING_CLOUD = 800;
+
     /// <summary>The scene-change cover authored with each scene's UI root.</summary>
     public const int SCENE_OVERLAY = 900;
 

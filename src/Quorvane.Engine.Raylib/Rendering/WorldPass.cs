@@ -5,7 +5,8 @@ namespace Quorvane.Engine.Raylib;
 /// <summary>
 /// Draws what <see cref="Camera.Main"/> sees: the framing background, then every render batch with the lit
 /// program (the unlit one for batches that receive no shading), one instanced call per run of equal colours.
-/// Without a camera only the background is drawn. The mesh programs compile on <see cref="Prepare"/> or the
+/// Without a camera only the background is drawn. <see cref="DrawCamera"/> draws another camera's batches
+/// the same way, into whatever target is bound. The mesh programs compile on <see cref="Prepare"/> or the
 /// first frame with a camera, whichever comes first, so a first frame without a world does not wait for them.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
@@ -26,12 +27,22 @@ internal sealed unsafe class WorldPass : IDisposable
     {
         var camera = Camera.Main;
         backdrop.Draw(camera?.BackgroundColor ?? Backdrop.DefaultColor);
-        RenderQueue.Collect(camera, list);
-        if (camera == null) return;
+        if (camera == null)
+        {
+            RenderQueue.Collect(null, list);
+            return;
+        }
+        DrawCamera(camera, list);
+    }
+
+    /// <summary>Collects into <paramref name="into"/> what <paramref name="camera"/> sees and draws its meshes.</summary>
+    public void DrawCamera(Camera camera, RenderList into)
+    {
+        RenderQueue.Collect(camera, into);
         Prepare();
         Begin(camera);
         lit!.SetViewPosition(camera.Transform.Position);
-        for (var b = 0; b < list.Batches.Count; b++) DrawBatch(list.Batches[b]);
+        for (var b = 0; b < into.Batches.Count; b++) DrawBatch(into.Batches[b]);
         End();
     }
 

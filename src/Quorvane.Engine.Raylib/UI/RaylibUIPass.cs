@@ -16,13 +16,13 @@ public sealed class RaylibUIPass : IDisposable
     private readonly UITextDrawer text;
     private readonly UIImageDrawer images;
 
-    /// <summary>Opens the pass for <paramref name="font"/>; needs an open window.</summary>
-    public RaylibUIPass(RaylibFont font)
+    /// <summary>Opens the pass for <paramref name="font"/>, showing camera pictures from <paramref name="renderTextures"/>; needs an open window.</summary>
+    public RaylibUIPass(RaylibFont font, RenderTextureCache renderTextures)
     {
         var metrics = new RaylibUIFontMetrics(font.Handle);
         shapes = new ShapeAtlas();
         text = new UITextDrawer(metrics);
-        images = new UIImageDrawer(shapes, textures, scissor);
+        images = new UIImageDrawer(shapes, textures, renderTextures, scissor);
         FontMetrics.Current = metrics;
         EventSystem.EnsureExists();
         Active = this;

@@ -8,17 +8,20 @@ namespace Quorvane.Engine.Raylib;
 /// <summary>
 /// Draws image and icon commands: procedural shapes from the atlas or texture sprites, stretched,
 /// nine-sliced or filled. Straight fills clip to the filled part; radial fills draw a textured fan.
+/// Camera pictures are drawn whole and stretched.
 /// </summary>
 internal sealed class UIImageDrawer
 {
     private readonly ShapeAtlas shapes;
     private readonly UITextureCache textures;
+    private readonly RenderTextureCache renderTextures;
     private readonly UIScissor scissor;
 
-    public UIImageDrawer(ShapeAtlas shapes, UITextureCache textures, UIScissor scissor)
+    public UIImageDrawer(ShapeAtlas shapes, UITextureCache textures, RenderTextureCache renderTextures, UIScissor scissor)
     {
         this.shapes = shapes;
         this.textures = textures;
+        this.renderTextures = renderTextures;
         this.scissor = scissor;
     }
 
@@ -27,6 +30,11 @@ internal sealed class UIImageDrawer
     {
         var sprite = command.Sprite;
         if (sprite == null) return;
+        if (sprite.RenderTexture != null)
+        {
+            DrawPicture(sprite.RenderTexture, command);
+            return;
+        }
         var shapeIndex = UIShapes.IndexOf(sprite.ShapeId);
         var texture = shapeIndex >= 0 ? shapes[shapeIndex] : sprite.TextureKey != null ? textures.Get(sprite.TextureKey) : default;
         if (texture.Id == 0) return;
@@ -47,6 +55,13 @@ internal sealed class UIImageDrawer
         }
         DrawBody(texture, shape, command, color);
         scissor.Set(clip);
+    }
+
+    // Render targets hold their rows bottom up: the source runs upwards to show the picture the right way round.
+    private void DrawPicture(RenderTexture texture, in UIDrawCommand command)
+    {
+        if (!renderTextures.TryGetPicture(texture, out var picture)) return;
+        DrawPatch(picture, new Rect(0f, 0f, picture.Width, -picture.Height), command.ScreenRect, RaylibColors.ToRaylib(command.Color));
     }
 
     private static void DrawBody(Texture2D texture, ShapeDefinition? shape, in UIDrawCommand command, RlColor color)

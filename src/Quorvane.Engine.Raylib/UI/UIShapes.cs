@@ -31,6 +31,13 @@ public static class UIShapes
     public const string HAMMER = "hammer";
     public const string TNT = "tnt";
     public const string DRILL = "drill";
+    public const string HEX = "hex";
+    public const string HEX_RING = "hexring";
+    public const string FLAME = "flame";
+    public const string BAG = "bag";
+    public const string FORBID = "forbid";
+    public const string GLOW = "glow";
+    public const string RAYS = "rays";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -41,6 +48,8 @@ public static class UIShapes
         new(-54f, -14f), new(6f, -14f), new(6f, -42f), new(58f, 0f), new(6f, 42f), new(6f, 14f), new(-54f, 14f),
     };
     private static readonly Vector2[] heartPoint = { new(-55f, -4f), new(55f, -4f), new(0f, 54f) };
+    private static readonly Vector2[] flameTip = { new(-36f, 14f), new(-4f, -60f), new(36f, 14f) };
+    private static readonly Vector2[] flameTongueTip = { new(-15f, 34f), new(2f, -8f), new(15f, 34f) };
 
     private static readonly ShapeDefinition[] all =
     {
@@ -69,6 +78,14 @@ public static class UIShapes
         new(HAMMER, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Hammer),
         new(TNT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Tnt),
         new(DRILL, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PowerUpShapeFields.Drill),
+        new(HEX, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(FlatTopHexagon(p, 54f, 8f))),
+        new(HEX_RING, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(MathF.Abs(FlatTopHexagon(p, 48f, 6f)) - 6f)),
+        new(FLAME, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Flame),
+        new(BAG, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Bag),
+        new(FORBID, SIZE, SIZE, ShapeSlicing.Stretch, 0f,
+            p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
+        new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
+        new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>
@@ -118,5 +135,47 @@ public static class UIShapes
         var tooth = RoundedBox(Repeat(p, 8) - new Vector2(48f, 0f), new Vector2(14f, 11f), 3f);
         var wheel = MathF.Min(Circle(p, 44f), tooth);
         return Coverage(MathF.Max(wheel, -Circle(p, 17f)));
+    }
+
+    /// <summary>A hexagon with flat top and bottom edges, like the board's cells: <paramref name="apothem"/> from centre to edge, corners rounded by <paramref name="rounding"/>.</summary>
+    private static float FlatTopHexagon(Vector2 p, float apothem, float rounding)
+    {
+        var k = new Vector3(-0.8660254f, 0.5f, 0.57735027f);
+        var r = apothem - rounding;
+        var q = Vector2.Abs(p);
+        q -= 2f * MathF.Min(Vector2.Dot(new Vector2(k.X, k.Y), q), 0f) * new Vector2(k.X, k.Y);
+        q -= new Vector2(Math.Clamp(q.X, -k.Z * r, k.Z * r), r);
+        return q.Length() * MathF.Sign(q.Y) - rounding;
+    }
+
+    // A flame: a round base drawn up into a tip, with a tongue of flame cut out of its middle.
+    private static float Flame(Vector2 p)
+    {
+        var outer = MathF.Min(Circle(p - new Vector2(0f, 22f), 36f), Polygon(p, flameTip));
+        var tongue = MathF.Min(Circle(p - new Vector2(0f, 36f), 15f), Polygon(p, flameTongueTip));
+        return Coverage(MathF.Max(outer, -tongue));
+    }
+
+    // A shopping bag: a rounded body under an arched handle.
+    private static float Bag(Vector2 p)
+    {
+        var body = RoundedBox(p - new Vector2(0f, 16f), new Vector2(46f, 38f), 10f);
+        var handle = MathF.Max(MathF.Abs(Circle(p - new Vector2(0f, -18f), 24f)) - 7f, p.Y + 18f);
+        return Coverage(MathF.Min(body, handle));
+    }
+
+    // Soft light falling off from the centre, eased so it has no visible rim.
+    private static float Glow(Vector2 p)
+    {
+        var t = 1f - Math.Clamp(p.Length() / 62f, 0f, 1f);
+        return t * t * (3f - 2f * t) * t;
+    }
+
+    // Twelve soft beams fanning out from the centre and fading before the edge.
+    private static float Rays(Vector2 p)
+    {
+        var folded = Repeat(p, 12);
+        var beam = Math.Clamp(1f - MathF.Abs(MathF.Atan2(folded.Y, folded.X)) / 0.14f, 0f, 1f);
+        return beam * Glow(p * 0.9f);
     }
 }

@@ -6,6 +6,12 @@ public static class Layers
     public const int DEFAULT = 0;
     public const int UI = 5;
 
+    /// <summary>Things only cameras that draw into textures show; no other camera draws this layer by default.</summary>
+    public const int OFFSCREEN = 31;
+
+    /// <summary>Every layer but <see cref="OFFSCREEN"/>: what a new camera draws.</summary>
+    public const int ON_SCREEN_MASK = ~(1 << OFFSCREEN);
+
     private static readonly string?[] names = new string?[32];
 
     static Layers() => Reset();
@@ -40,5 +46,6 @@ public static class Layers
         names[1] = "TransparentFX";
         names[2] = "Ignore Raycast";
         names[UI] = "UI";
+        names[OFFSCREEN] = "Offscreen";
     }
 }

@@ -5,7 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>
 /// A view into the scene, placed by its object's transform (scale ignored). Conventions: +X right, +Y up,
 /// +Z forward (left-handed, like <see cref="Transform"/>); screen points are pixels with the origin at the
-/// top-left, as <see cref="Input"/> reports them, plus a depth in world units along the camera's forward axis.
+/// top-left, as <see cref="Input"/> reports them (pixels of its <see cref="TargetTexture"/> for a camera that draws
+/// into one), plus a depth in world units along the camera's forward axis.
 /// <para>
 /// Handedness rule for a right-handed (GL) back end: use <see cref="RightHandedViewMatrix"/> (our view with Z
 /// negated, so the camera looks down −Z) with <see cref="RightHandedProjectionMatrix"/>, or equivalently mirror
@@ -20,7 +21,10 @@ public sealed class Camera : Component
 
     private float? aspectOverride;
 
-    /// <summary>The camera tagged main, else the live camera with the highest <see cref="Depth"/>; null when none is live.</summary>
+    /// <summary>
+    /// The camera tagged main, else the live camera with the highest <see cref="Depth"/>; null when none is live.
+    /// Cameras that draw into a texture are never the main one.
+    /// </summary>
     public static Camera? Main
     {
         get
@@ -29,6 +33,7 @@ public sealed class Camera : Component
             for (var i = 0; i < Live.Count; i++)
             {
                 var camera = Live[i];
+                if (camera.TargetTexture != null) continue;
                 if (camera.IsMain) return camera;
                 if (best == null || camera.Depth > best.Depth) best = camera;
             }
@@ -47,12 +52,23 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees when perspective.</summary>
     public float FieldOfView { get; set; } = 60f;
 
-    /// <summary>Width over height of the view: the screen's unless set; <see cref="ResetAspect"/> goes back to the screen.</summary>
+    /// <summary>Width over height of the view: its picture's unless set; <see cref="ResetAspect"/> goes back to the picture's.</summary>
     public float Aspect
     {
-        get => aspectOverride ?? (float)Screen.Width / Screen.Height;
+        get => aspectOverride ?? (float)PixelWidth / PixelHeight;
         set => aspectOverride = value;
     }
+
+    /// <summary>
+    /// Where the camera draws: the screen when null, else this texture, in whose pixels
+    /// <see cref="WorldToScreenPoint"/> and <see cref="ScreenToWorldPoint"/> then count.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Width in pixels of what the camera draws into: its texture's, else the screen's.</summary>
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
+
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
 
     public float NearClipPlane { get; set; } = 0.3f;
 
@@ -64,8 +80,8 @@ public sealed class Camera : Component
     /// <summary>Draw order among cameras: lower first; also the priority for <see cref="Main"/>.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Layers this camera draws (bit n = layer n).</summary>
-    public int CullingMask { get; set; } = Physics.ALL_LAYERS;
+    /// <summary>Layers this camera draws (bit n = layer n); every layer but <see cref="Layers.OFFSCREEN"/> unless set.</summary>
+    public int CullingMask { get; set; } = Layers.ON_SCREEN_MASK;
 
     public void ResetAspect() => aspectOverride = null;
 
@@ -99,7 +115,7 @@ public sealed class Camera : Component
         var half = HalfExtentsAtUnitDepth();
         var ndcX = view.X / (half.X * scale);
         var ndcY = view.Y / (half.Y * scale);
-        return new Vector3((ndcX + 1f) * 0.5f * Screen.Width, (1f - ndcY) * 0.5f * Screen.Height, view.Z);
+        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight, view.Z);
     }
 
     /// <summary>The world point under a screen pixel at <c>screen.Z</c> world units in front of the camera.</summary>
@@ -123,6 +139,14 @@ public sealed class Camera : Component
         return new Ray(near, direction);
     }
 
+    /// <summary>Fills <paramref name="cameras"/> with the live cameras that draw into a texture, in the order they came alive.</summary>
+    public static void CollectTextureCameras(List<Camera> cameras)
+    {
+        cameras.Clear();
+        for (var i = 0; i < Live.Count; i++)
+            if (Live[i].TargetTexture != null) cameras.Add(Live[i]);
+    }
+
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);
@@ -138,5 +162,5 @@ public sealed class Camera : Component
         return new Vector2(halfHeight * Aspect, halfHeight);
     }
 
-    private static Vector2 ScreenToNdc(float x, float y) => new(x / Screen.Width * 2f - 1f, 1f - y / Screen.Height * 2f);
+    private Vector2 ScreenToNdc(float x, float y) => new(x / PixelWidth * 2f - 1f, 1f - y / PixelHeight * 2f);
 }

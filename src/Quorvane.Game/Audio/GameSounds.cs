@@ -11,7 +11,7 @@ public static class GameSounds
 {
     public const float MAX_PEAK = 0.9f;
 
-    private const float C5 = 523.25f, E5 = 659.25f, G5 = 783.99f, C6 = 1046.5f, E6 = 1318.51f, A6 = 1760f;
+    private const float C5 = 523.25f, E5 = 659.25f, G5 = 783.99f, C6 = 1046.5f, E6 = 1318.51f, A6 = 1760f, B6 = 1975.53f;
     private const float G4 = 392f, EB4 = 311.13f;
 
     /// <summary>Every named clip of the game, freshly built.</summary>
@@ -74,6 +74,16 @@ public static class GameSounds
     public static AudioClip Unlock() => Level("unlock", 0.6f,
         Layer(Metal(E6, 0.3f), 0f),
         Layer(Metal(A6, 0.4f), 0.1f));
+
+    /// <summary>Coins bursting from a button: a quick airy sweep up under a faint high shimmer.</summary>
+    public static AudioClip CoinsAppear() => Level("coinsAppear", 0.5f,
+        Layer(Noise(3000f, 9000f, 0.22f, 0.35f, new Envelope(0.03f, 0.06f, 0.5f, 0.12f), seed: 31)),
+        Layer(Tone(Waveform.Sine, C6, E6, 0.2f, 0.3f, new Envelope(0.02f, 0.05f, 0.5f, 0.12f))));
+
+    /// <summary>A coin landing in the balance: a tiny bright ting, two bell partials a fifth apart.</summary>
+    public static AudioClip CoinCollect() => Level("coinCollect", 0.45f,
+        Layer(Metal(E6, 0.09f), 0f),
+        Layer(Tone(Waveform.Sine, B6, B6, 0.07f, 0.3f, new Envelope(0.002f, 0.02f, 0.3f, 0.045f)), 0.015f));
 
     private static AudioClip Bell(float frequency, float duration)
     {

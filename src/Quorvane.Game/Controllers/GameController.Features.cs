@@ -28,13 +28,13 @@ public sealed partial class GameController
                 var placed = element.interactableObjectData;
                 if (placed == null || placed.type == InteractableObjectType.None) continue;
                 if (database!.GetInteractableObjectData(placed.type) is { saveData: { } save } kind)
-                    Announce(save.IsAnnounced, AnnouncementOf(kind), () => save.IsAnnounced = true);
+                    Announce(save.IsAnnounced, kind.announcementPopupData, () => save.IsAnnounced = true);
             }
             else if (element.IsTile() && element.tileEffects != null)
             {
                 foreach (var effect in element.tileEffects)
                     if (effect != null && database!.GetEffectData(effect.type) is { saveData: { } save } kind)
-                        Announce(save.IsAnnounced, AnnouncementOf(kind), () => save.IsAnnounced = true);
+                        Announce(save.IsAnnounced, kind.announcementPopupData, () => save.IsAnnounced = true);
             }
         }
     }
@@ -45,9 +45,4 @@ public sealed partial class GameController
         markAnnounced();
         FeatureAnnouncementPopup.RegisterFeature(announcement);
     }
-
-    // The kind records carry their announcement once the feature announcements land; until then none has one.
-    private static FeatureAnnouncementPopupData? AnnouncementOf(LevelInteractableObjectData kind) => null;
-
-    private static FeatureAnnouncementPopupData? AnnouncementOf(LevelTileEffectData kind) => null;
 }

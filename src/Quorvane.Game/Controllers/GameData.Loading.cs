@@ -24,8 +24,9 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// The shipped levels of content/levels with the game's effect and object kinds. Random levels draw
-    /// from a generator seeded by the wall clock, so players past the authored levels get different draws.
+    /// The shipped levels of content/levels with the game's effect and object kinds and each level type's
+    /// look on the map. Random levels draw from a generator seeded by the wall clock, so players past
+    /// the authored levels get different draws.
     /// </summary>
     public static LevelDatabase LoadLevelDatabase()
     {
@@ -33,6 +34,7 @@ public sealed partial class GameData
         var database = LevelFileLoader.LoadFromContent().ToDatabase(new SeededUniformRandom(seed));
         database.effects = EffectTemplates.CreateEffects();
         database.interactableObjects = InteractableObjectTemplates.CreateRecords();
+        database.mapLevelDatas = MapLevelTemplates.CreateMapLevelDatas();
         return database;
     }
 }

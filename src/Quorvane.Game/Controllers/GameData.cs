@@ -32,6 +32,9 @@ public sealed partial class GameData
     /// <summary>The active record; null until the start-up module has run.</summary>
     public static GameData? Data => data;
 
+    /// <summary>The active record, or the construction defaults when the start-up module has not run (its absence is logged by the scene).</summary>
+    public static GameData DataOrDefaults => data ?? new GameData();
+
     public LevelDatabase? LevelDatabase => levelDatabase;
 
     public int ReviveExtraMoves => reviveExtraMoves;

@@ -31,6 +31,7 @@ public static class GameScene
         UIGameBuilder.Create(ui.Transform);
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);
+        UILevelQuitPopUpBuilder.Create(ui.Transform);
         FeatureAnnouncementPopupBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);

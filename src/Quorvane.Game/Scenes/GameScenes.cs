@@ -31,6 +31,7 @@ public static class GameScenes
         if (SceneManager.SceneCountInBuild != 0)
             throw new InvalidOperationException($"The game's scenes go first in the build, but it already holds {SceneManager.SceneCountInBuild}.");
         GameAudioInitModule.Register();
+        GameCurrencyInitModule.Register();
         foreach (var scene in Create(startup)) SceneManager.Register(scene);
     }
 

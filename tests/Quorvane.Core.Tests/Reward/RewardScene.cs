@@ -6,7 +6,7 @@ namespace Quorvane.Tests.Rewards;
 
 /// <summary>
 /// A headless host with what offers need, started as the start-up modules would: the save, the
-/// tween scheduler, sounds (silent clips), 100 coins. Its scene has a page controller whose cached
+/// tween scheduler, sounds (silent clips), 100 coins that can fly as a cloud. Its scene has a page controller whose cached
 /// pages offer the real confirmation pop-up, and a shown page holding the offers the test builds.
 /// Restart saves and starts over on the same data folder, wall clock included.
 /// </summary>
@@ -68,7 +68,10 @@ internal sealed class RewardScene : IDisposable
         Quorvane.Tween.Create();
         var silence = new AudioClip("silence", new float[8], 1, 8000);
         AudioController.Init(new AudioClips { buttonSound = silence, unlock = silence });
-        CurrencyController.Init(CurrencyHost.Coins(COINS));
+        var coins = CurrencyHost.Coins(COINS);
+        // Offers may fly their coins into a balance panel.
+        coins.currencies[0].floatingCloud.addToCloud = true;
+        CurrencyController.Init(coins);
         new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
         EventSystem.EnsureExists();
         var controller = UIControllerBuilder.Create(withConfirmation

@@ -6,15 +6,19 @@ namespace Quorvane.Tests;
 
 public class ScreenProjectionTests
 {
+    // A camera drawing into a texture sizes its texts and particles in the texture's pixels, not the screen's.
     [Theory]
-    [InlineData(false, 6f)]
-    [InlineData(false, 25f)]
-    [InlineData(true, 6f)]
-    [InlineData(true, 25f)]
-    public void PixelsPerUnitMatchTheCamerasOwnProjection(bool orthographic, float depth)
+    [InlineData(false, 6f, false)]
+    [InlineData(false, 25f, false)]
+    [InlineData(true, 6f, false)]
+    [InlineData(true, 25f, false)]
+    [InlineData(false, 6f, true)]
+    [InlineData(true, 25f, true)]
+    public void PixelsPerUnitMatchTheCamerasOwnProjection(bool orthographic, float depth, bool intoTexture)
     {
         using var host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
         var camera = RaylibMatricesTests.MakeCamera(orthographic, new Vector3(40f, 10f, 0f));
+        if (intoTexture) camera.TargetTexture = new RenderTexture("Picture", 1120, 800);
         var t = camera.Transform;
         var centre = t.Position + t.Forward * depth;
 

@@ -7,6 +7,13 @@ public sealed class GameSoundsTests
 {
     private static readonly AudioClips clips = GameSounds.CreateClips();
 
+    // The flying coins' sounds go on the coin record, not in the named set.
+    private static readonly Dictionary<string, AudioClip> coinClips = new()
+    {
+        ["coinsAppear"] = GameSounds.CoinsAppear(),
+        ["coinCollect"] = GameSounds.CoinCollect(),
+    };
+
     /// <summary>Each named clip with the length it should have: UI ticks tens of milliseconds, jingles under a second.</summary>
     public static TheoryData<string, float, float> Lengths => new()
     {
@@ -24,6 +31,8 @@ public sealed class GameSoundsTests
         { nameof(PowerUpSounds.TntBurst), 0.5f, 1f },
         { nameof(PowerUpSounds.DrillWhir), 0.7f, 1.2f },
         { nameof(PowerUpSounds.DrillBreak), 0.2f, 0.5f },
+        { "coinsAppear", 0.15f, 0.4f },
+        { "coinCollect", 0.05f, 0.2f },
     };
 
     [Theory]
@@ -80,9 +89,10 @@ public sealed class GameSoundsTests
         Assert.True(rises ? end > start * 1.2f : end < start / 1.1f, $"{field}: {start} crossings at the start, {end} at the end");
     }
 
-    /// <summary>A named clip of the game's table, or one of the power-ups' sounds, by name.</summary>
+    /// <summary>A named clip of the game's table, a coin sound, or one of the power-ups' sounds, by name.</summary>
     private static AudioClip ClipOf(string field)
     {
+        if (coinClips.TryGetValue(field, out var coin)) return coin;
         var named = typeof(AudioClips).GetField(field);
         if (named == null) return (AudioClip)typeof(PowerUpSounds).GetProperty(field)!.GetValue(null)!;
         var clip = (AudioClip)named.GetValue(clips)!;

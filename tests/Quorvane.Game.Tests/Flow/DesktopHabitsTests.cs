@@ -42,6 +42,51 @@ public sealed class DesktopHabitsTests : FlowTest
     }
 
     [Fact]
+    public void Esc_on_the_quit_confirmation_answers_stay_and_then_leaves_the_game_over_screen_be()
+    {
+        OpenLevel(3);
+        LoseByTapping(0, 1);
+        var lives = LivesSystem.Lives;
+        PressWhenShown(UIGameOverBuilder.CLOSE_BUTTON_NAME);
+        Assert.Equal(["UIGame", "UIGameOver", nameof(UILevelQuitPopUp)], PagesOpen);
+
+        PressEsc();
+        Assert.Equal(["UIGame", "UIGameOver"], PagesOpen);
+        PressEsc();
+        Host.RunFrames(30);
+
+        Assert.Equal(["UIGame", "UIGameOver"], PagesOpen);
+        Assert.Equal(GameConsts.SCENE_GAME, SceneManager.ActiveScene.Name);
+        Assert.True(LivesSystem.IsLocked);
+        Assert.Equal(lives, LivesSystem.Lives);
+    }
+
+    [Fact]
+    public void Esc_on_the_announcement_is_its_close_button_asleep_while_the_page_comes_in_and_the_complete_screen_stays()
+    {
+        var (level, _) = FirstLevelBeforeANewObjectKind();
+        OpenLevel(level);
+        WinLevel();
+        var popup = UIController.GetPage<FeatureAnnouncementPopup>()!;
+        var pages = popup.ActiveFeatures.Count;
+
+        PressEsc();
+        Assert.Equal(0, popup.PageIndex);
+        for (var page = 0; page < pages; page++)
+        {
+            RunUntil(() => popup.closeButton1!.Interactable, 120, "the announcement's close button to wake");
+            PressEsc();
+            Assert.Equal(page + 1, popup.PageIndex);
+        }
+        RunUntil(() => !PagesOpen.Contains(nameof(FeatureAnnouncementPopup)), 60, "the announcement to close");
+        PressEsc();
+        Host.RunFrames(30);
+
+        Assert.Equal(["UIGame", "UIComplete"], PagesOpen);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_page_that_gives_esc_its_own_meaning_hears_it_instead_of_closing()
     {
         var page = OpenProbe<ProbeBackPage>("Back Page");
@@ -119,6 +164,9 @@ public sealed class DesktopHabitsTests : FlowTest
         MenuController.LoadGame();
         RunUntil(() => IsCoveredAt(new Vector2(1f, 1f)) && IsCoveredAt(new Vector2(width - 1f, height - 1f)), 60, "the cover to close over the whole window");
         WaitForScene(GameConsts.SCENE_GAME, "UIGame");
+        // The canvases that outlive the scenes, the test banner's among them, scale as the pages do.
+        foreach (var scaler in SceneManager.FindObjectsOfType<CanvasScaler>())
+            Assert.Equal(UIController.CanvasScaler!.ScaleFactor, scaler.ScaleFactor, 3);
     }
 
     private void PressEsc()

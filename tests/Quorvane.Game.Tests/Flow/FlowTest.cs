@@ -5,57 +5,65 @@ using Quorvane.Tests.LevelSystem;
 namespace Quorvane.Tests.Flow;
 
 /// <summary>
-/// The player's steps through the scenes, on the shared test base. Taps on the board go through the
-/// real pointer; a step on a page presses what the page's button calls (the calls its Part gives),
-/// since the pages are built beside this flow: each such step says so, and becomes a press of the
-/// page's button by its label once the pages are in.
+/// The player's steps through the scenes, on the shared test base: taps on the board and presses of
+/// the pages' buttons by their labels or names, all through the real pointer, each waiting for what
+/// the press leads to.
 /// </summary>
 public abstract class FlowTest : GameTest
 {
     /// <summary>Frames a cover and a scene change may take, with room to spare.</summary>
     public const int SCENE_CHANGE_FRAMES = 120;
 
-    /// <summary>The level map's play button (a press of "LEVEL n" once the menu's map is in); waits for the game scene.</summary>
+    /// <summary>The placeholder rewarded video's button that pays out.</summary>
+    public const string GET_REWARD = "GET REWARD";
+
+    /// <summary>Frames from the press of the complete screen's button to the next scene: the coins' flight to the first landing, the cover and the load.</summary>
+    private const int REWARD_FRAMES = 300;
+
+    /// <summary>The level map's play button, "LEVEL n"; waits for the game scene.</summary>
     protected void PressPlay()
     {
-        MenuController.OnPlayButtonClicked();
+        PressWhenShown(StaticMapPanelBuilder.PLAY_BUTTON_NAME);
         WaitForScene(GameConsts.SCENE_GAME, "UIGame");
     }
 
-    /// <summary>The complete screen's next-level button: the reward is booked, then the controller leaves; waits for <paramref name="scene"/>.</summary>
+    /// <summary>
+    /// The complete screen's "CLAIM": the coins fly to the balance, the first to land books the reward
+    /// and the level is left; waits for <paramref name="scene"/>.
+    /// </summary>
     protected void TakeReward(string scene = GameConsts.SCENE_GAME)
     {
-        GameController.OnCompleteRewardRecieved();
-        WaitForScene(scene, scene == GameConsts.SCENE_GAME ? "UIGame" : "UIMainMenu");
+        var leaving = SceneManager.ActiveScene;
+        PressWhenShown(UICompleteBuilder.CLAIM_LABEL);
+        WaitForScene(scene, scene == GameConsts.SCENE_GAME ? "UIGame" : "UIMainMenu", leaving, REWARD_FRAMES);
     }
 
-    /// <summary>The game-over screen's revive button once its rewarded video has paid out.</summary>
-    protected void PressRevive() => GameController.Revive(false, GameData.Data!.ReviveExtraMoves);
+    /// <summary>The game-over screen's revive ("+10"), the placeholder video watched to its reward; waits for the page to close.</summary>
+    protected void PressRevive()
+    {
+        PressWhenShown(ReviveLabel);
+        PressWhenShown(GET_REWARD);
+        RunUntil(() => !PagesOpen.Contains("UIGameOver"), SCENE_CHANGE_FRAMES, "the game-over screen to close after the revive");
+    }
 
-    /// <summary>The game-over screen's retry button.</summary>
-    protected void PressRetry() => GameController.Replay(null);
+    /// <summary>The revive button's label: the moves it gives.</summary>
+    protected static string ReviveLabel => string.Format(UIGameOver.REVIVE_MOVES_FORMAT, GameData.Data!.ReviveExtraMoves);
 
-    /// <summary>The game-over screen's quit, confirmed: the page covers the screen, spends the staked life, saves and goes to the menu.</summary>
+    /// <summary>The game-over screen's "RETRY".</summary>
+    protected void PressRetry() => PressWhenShown(UIGameOverBuilder.RETRY_LABEL);
+
+    /// <summary>The game-over screen's quit, confirmed with "QUIT" (the life at stake is lost); waits for the menu.</summary>
     protected void QuitFromGameOver()
     {
-        LevelController.InvokeScenario(LevelScenario.LevelQuit);
-        Overlay.Show(GameController.COVER_DURATION, () =>
-        {
-            LivesSystem.UnlockLife(true);
-            SaveController.Save(true, true);
-            GameController.LoadMenu(null);
-        });
+        PressWhenShown(UIGameOverBuilder.CLOSE_BUTTON_NAME);
+        PressWhenShown(UILevelQuitPopUpBuilder.CONFIRM_LABEL);
         WaitForScene(GameConsts.SCENE_MENU, "UIMainMenu");
     }
 
     /// <summary>The in-game menu button: the screen is covered, the game saved and the menu loads; the staked life is not touched.</summary>
     protected void PressMenuButton()
     {
-        Overlay.Show(GameController.COVER_DURATION, () =>
-        {
-            SaveController.Save(true, true);
-            GameController.LoadMenu(null);
-        });
+        PressWhenShown(UIGameBuilder.MENU_BUTTON_NAME);
         WaitForScene(GameConsts.SCENE_MENU, "UIMainMenu");
     }
 
@@ -86,10 +94,27 @@ public abstract class FlowTest : GameTest
     }
 
     /// <summary>Runs until <paramref name="leaving"/> (the scene playing now by default) has given way to <paramref name="scene"/>, started with <paramref name="page"/> open.</summary>
-    protected void WaitForScene(string scene, string page, Scene? leaving = null)
+    protected void WaitForScene(string scene, string page, Scene? leaving = null, int frameLimit = SCENE_CHANGE_FRAMES)
     {
         leaving ??= SceneManager.ActiveScene;
-        RunUntil(() => SceneManager.ActiveScene != leaving && SceneManager.ActiveScene.Name == scene && PagesOpen.Contains(page), SCENE_CHANGE_FRAMES, $"the scene {scene} with {page}");
+        RunUntil(() => SceneManager.ActiveScene != leaving && SceneManager.ActiveScene.Name == scene && PagesOpen.Contains(page), frameLimit, $"the scene {scene} with {page}");
+    }
+
+    // The number of the level just before the first level holding an object kind that no earlier level holds.
+    protected static (int Level, InteractableObjectType Kind) FirstLevelBeforeANewObjectKind()
+    {
+        var levels = GameData.Data!.LevelDatabase!.levels;
+        var met = new HashSet<InteractableObjectType>();
+        for (var index = 0; index < levels.Length; index++)
+        {
+            foreach (var element in levels[index].levelElements ?? [])
+            {
+                var kind = element?.interactableObjectData?.type ?? InteractableObjectType.None;
+                if (kind == InteractableObjectType.None || !met.Add(kind)) continue;
+                if (index > 0) return (index, kind);
+            }
+        }
+        throw new InvalidOperationException("No shipped level brings a new object kind.");
     }
 
     /// <summary>The seams asked for since <paramref name="from"/> (an earlier count of <see cref="SeamCalls.Asked"/>).</summary>

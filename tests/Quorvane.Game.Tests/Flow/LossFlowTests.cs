@@ -23,15 +23,21 @@ public sealed class LossFlowTests : FlowTest
         PressRevive();
 
         Assert.Equal(10, LevelController.MovesCount);
+        Assert.Contains("MOVES: 10", TextsShown);
         Assert.True(RaycastController.IsActive);
-        RunUntil(() => !PagesOpen.Contains("UIGameOver"), 60, "the game-over screen to close");
         Assert.Equal(["UIGame"], PagesOpen);
 
         LoseByTapping(0, 1);
 
         Assert.Equal(2, LevelEnds.Losses);
         Assert.False(LevelEnds.LastLossAllowsRevive);
-        RunUntil(() => PagesOpen.Contains("UIGameOver"), 60, "the second game-over screen");
+        // The page has popped in: retry alone, no revive offer.
+        Host.RunSeconds(0.5f);
+        Assert.DoesNotContain(ReviveLabel, TextsShown);
+        Assert.DoesNotContain("Get 10 moves to keep playing!", TextsShown);
+        PressRetry();
+        WaitForScene(GameConsts.SCENE_GAME, "UIGame");
+        Assert.False(GameController.IsRevived);
     }
 
     [Fact]
@@ -40,7 +46,8 @@ public sealed class LossFlowTests : FlowTest
         OpenLevel(LEVEL);
         var moves = LevelController.MovesCount;
 
-        PressRevive();
+        // No screen offers a revive yet; the game controller refuses one all the same.
+        GameController.Revive(false, GameData.Data!.ReviveExtraMoves);
         Assert.Equal(moves, LevelController.MovesCount);
 
         LoseByTapping(0, 1);

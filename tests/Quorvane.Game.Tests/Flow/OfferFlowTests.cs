@@ -73,6 +73,18 @@ public sealed class OfferFlowTests : GameTest
         Assert.False(SceneManager.FindObjectOfType<AdsRewardsHolder>(includeInactive: true)!.GameObject.ActiveSelf);
     }
 
+    // The game dresses its coins at start-up: a bigger reward shows a bigger pile.
+    [Theory]
+    [InlineData(50, "Coin")]
+    [InlineData(500, "CoinPile")]
+    [InlineData(5000, "CoinHeap")]
+    public void A_coin_reward_shows_the_coin_a_pile_or_a_heap_by_its_amount(int amount, string picture)
+    {
+        var reward = new CurrencyReward("", new CurrencyAmount(CurrencyType.Coins, amount));
+
+        Assert.Equal(picture, Assert.Single(reward.GetRewardPreviews()).Icon!.Name);
+    }
+
     private void OpenShelf()
     {
         AddCachedPages(

@@ -6,28 +6,33 @@ namespace Quorvane.Tests.Flow;
 public sealed class ProgressionFlowTests : FlowTest
 {
     [Fact]
-    public void A_new_player_wins_level_one_from_the_menu_and_level_two_comes_next_even_after_a_restart()
+    public void A_new_player_wins_level_one_from_the_menu_claims_twenty_coins_and_level_two_comes_next_even_after_a_restart()
     {
         Assert.Equal(["UIMainMenu"], PagesOpen);
+        Assert.Contains("LEVEL 1", TextsShown);
         var levels = GameData.Data!.LevelDatabase!.levels;
 
         PressPlay();
         Assert.Same(levels[0], ActiveSession.Current.LevelData);
+        Assert.Contains("LEVEL 1", TextsShown);
         WinLevel();
 
         Assert.Equal(["UIGame", "UIComplete"], PagesOpen);
+        Assert.Contains("20", TextsShown);
         Assert.Equal(1, ActiveSession.Current.DisplayLevelIndex);
-        // Waits for the complete screen and the coins: the 20 coins booked by its next-level button.
+        var coins = CurrencyController.Get(CurrencyType.Coins);
         TakeReward();
+        Assert.Equal(coins + 20, CurrencyController.Get(CurrencyType.Coins));
         Assert.Same(levels[1], ActiveSession.Current.LevelData);
+        Assert.Contains("LEVEL 2", TextsShown);
 
         Clock.Advance(TimeSpan.FromHours(1));
         Restart();
 
         Assert.Equal(GameConsts.SCENE_MENU, SceneManager.ActiveScene.Name);
         Assert.Equal(["UIMainMenu"], PagesOpen);
-        // Waits for the menu's map: its play button reads "LEVEL 2".
-        Assert.Equal(1, ActiveSession.Current.DisplayLevelIndex);
+        Assert.Contains("LEVEL 2", TextsShown);
+        Assert.Equal(coins + 20, CurrencyController.Get(CurrencyType.Coins));
         Assert.Equal(0, ActiveSession.Current.Save.CompletedLevelIndex);
         PressPlay();
         Assert.Same(GameData.Data!.LevelDatabase!.levels[1], ActiveSession.Current.LevelData);
@@ -39,7 +44,7 @@ public sealed class ProgressionFlowTests : FlowTest
         LivesSystem.TakeLife(LivesSystem.Lives);
         var before = SeamCalls.Asked.Count;
 
-        MenuController.OnPlayButtonClicked();
+        Press(StaticMapPanelBuilder.PLAY_BUTTON_NAME);
         Host.RunFrames(FlowTest.SCENE_CHANGE_FRAMES);
 
         Assert.Equal(["UIAddLivesPanel.Show()"], SeamsSince(before));
@@ -78,8 +83,8 @@ public sealed class ProgressionFlowTests : FlowTest
         Host.RunSeconds(41f);
         var leaving = SceneManager.ActiveScene;
 
-        GameController.OnCompleteRewardRecieved();
-        RunUntil(() => Shows("TEST INTERSTITIAL"), SCENE_CHANGE_FRAMES, "the test interstitial");
+        PressWhenShown(UICompleteBuilder.CLAIM_LABEL);
+        RunUntil(() => Shows("TEST INTERSTITIAL"), 300, "the test interstitial");
         Assert.Same(leaving, SceneManager.ActiveScene);
         Press("CLOSE");
         WaitForScene(GameConsts.SCENE_GAME, "UIGame", leaving);
@@ -146,6 +151,8 @@ public sealed class ProgressionFlowTests : FlowTest
         PressMenuButton();
         PressPlay();
         Assert.Equal(drawn, ActiveSession.Current.LevelIndex);
+        // Out of moves as the level controller's end check has it, whatever the drawn board.
+        GameController.GameOver(true, 0f);
         PressRetry();
         WaitForScene(GameConsts.SCENE_GAME, "UIGame");
         Assert.Equal(drawn, ActiveSession.Current.LevelIndex);

@@ -94,7 +94,8 @@ public sealed partial class GameSceneTests
 
         var ends = (LevelEnds.Wins, LevelEnds.Losses);
         Assert.True((won ? 1 : 0, won ? 0 : 1) == ends, $"{name}: {ends.Item1} wins and {ends.Item2} losses logged");
-        Assert.Equal(["UIGame", won ? "UIComplete" : "UIGameOver"], PagesOpen);
+        // A win may bring the next level's new kinds, announced over the complete screen.
+        Assert.Equal(["UIGame", won ? "UIComplete" : "UIGameOver"], PagesOpen.Where(page => page != nameof(FeatureAnnouncementPopup)));
         Assert.Equal(tilesLeft, LevelController.LevelRepresentation!.Tiles.Count);
         Assert.Equal(0, LevelController.MovesCount);
         Assert.False(RaycastController.IsActive, $"{name}: taps still on");

@@ -71,7 +71,7 @@ public sealed class GameTestTests
     public void Press_clicks_a_shown_button_by_its_label_or_its_name_through_the_pointer(string labelOrName)
     {
         using var game = new Game();
-        var (play, _) = Buttons();
+        var (play, _) = Buttons(game);
         var clicks = 0;
         play.OnClick += () => clicks++;
 
@@ -87,7 +87,7 @@ public sealed class GameTestTests
     public void Press_fails_with_the_buttons_on_screen_when_none_can_be_pressed(string labelOrName, string problem)
     {
         using var game = new Game();
-        Buttons();
+        Buttons(game);
 
         var failure = Assert.Throws<GameTestFailure>(() => game.Press(labelOrName));
 
@@ -98,7 +98,7 @@ public sealed class GameTestTests
     public void Press_fails_when_something_in_front_of_the_button_takes_the_tap()
     {
         using var game = new Game();
-        var (play, _) = Buttons();
+        var (play, _) = Buttons(game);
         var clicks = 0;
         play.OnClick += () => clicks++;
         var cover = UI.CreateCanvas("Cover Canvas", sortingOrder: 200);
@@ -138,9 +138,13 @@ public sealed class GameTestTests
         Assert.Equal(LevelController.LevelDatabase.levels[21].moves, LevelController.MovesCount);
     }
 
-    /// <summary>A "Play" button that takes taps, a "Shop" button that does not, and a "Hidden" one off screen.</summary>
-    private static (Button Play, Button Shop) Buttons()
+    /// <summary>
+    /// A "Play" button that takes taps, a "Shop" button that does not, and a "Hidden" one off screen,
+    /// in a scene of their own, so the menu's buttons are not on screen beside them.
+    /// </summary>
+    private static (Button Play, Button Shop) Buttons(Game game)
     {
+        PageStage.Open(game.Host, "Probe Buttons", _ => { });
         var canvas = UI.CreateCanvas("Probe Canvas", sortingOrder: 100);
         var play = UIBuild.PillButton("Play Button", canvas.Transform, "Play", Color.White, new Vector2(0f, 200f), new Vector2(400f, 120f));
         var shop = UIBuild.PillButton("Shop Button", canvas.Transform, "Shop", Color.White, new Vector2(0f, -200f), new Vector2(400f, 120f));

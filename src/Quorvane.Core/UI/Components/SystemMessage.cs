@@ -47,7 +47,7 @@ public sealed class SystemMessage : Component
     {
         if (floatingMessage != null) return;
         floatingMessage = this;
-        GetComponent<CanvasScaler>()?.FitScreenAspect();
+        ScreenAspectFit.AddTo(GameObject);
         messagePanelCanvasGroup = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         startPendingFade = StartPendingFade;
         hidePanel = HidePanel;

@@ -10,8 +10,9 @@ public readonly record struct SpriteBorder(float Left, float Bottom, float Right
 }
 
 /// <summary>
-/// A picture the back end can draw: either a region of a texture found by <see cref="TextureKey"/>
-/// or a procedural shape named by <see cref="ShapeId"/> that the back end draws itself.
+/// A picture the back end can draw: a region of a texture found by <see cref="TextureKey"/>, a
+/// procedural shape named by <see cref="ShapeId"/> that the back end draws itself, or what a camera
+/// drew into a <see cref="RenderTexture"/>.
 /// </summary>
 public sealed class Sprite
 {
@@ -34,6 +35,9 @@ public sealed class Sprite
     /// <summary>Id of a procedural shape the back end draws; null for texture sprites.</summary>
     public string? ShapeId { get; }
 
+    /// <summary>The camera picture this sprite shows; null for texture and shape sprites.</summary>
+    public RenderTexture? RenderTexture { get; private init; }
+
     /// <summary>Natural size in pixels; also the aspect ratio used by preserve-aspect images.</summary>
     public Vector2 Size { get; }
 
@@ -42,6 +46,10 @@ public sealed class Sprite
 
     /// <summary>Creates a sprite drawn procedurally by the back end.</summary>
     public static Sprite Shape(string name, string shapeId, Vector2 size) => new(name, null, size, default, shapeId);
+
+    /// <summary>The sprite of a camera picture; <see cref="Engine.RenderTexture.Sprite"/> keeps one per texture.</summary>
+    internal static Sprite Of(RenderTexture texture) =>
+        new(texture.Name, null, new Vector2(texture.Width, texture.Height)) { RenderTexture = texture };
 
     public override string ToString() => Name;
 }

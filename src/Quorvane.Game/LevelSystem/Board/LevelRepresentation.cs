@@ -194,7 +194,8 @@ public sealed partial class LevelRepresentation
         return null;
     }
 
-    private static Vector3 CellPoint(int col, int row, float r, float y)
+    /// <summary>The centre of the cell at column <paramref name="col"/>, row <paramref name="row"/> for hexes of radius <paramref name="r"/>, at height <paramref name="y"/>.</summary>
+    public static Vector3 CellPoint(int col, int row, float r, float y)
     {
         var rowOffset = DirectionHelper.IsOddColumn(col) ? 0.5f : 0f;
         return new Vector3(1.5f * r * col, y, SQRT_3 * r * (row + rowOffset));

@@ -2,7 +2,10 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>Authoring record of one object kind with the template the board copies into a cell.</summary>
+/// <summary>
+/// Authoring record of one object kind: the template the board copies into a cell and the
+/// announcement shown the first time a level with it comes next.
+/// </summary>
 public sealed class LevelInteractableObjectData
 {
     /// <summary>Save key of a kind's record; {0} is the kind's member name, not its number.</summary>
@@ -10,11 +13,14 @@ public sealed class LevelInteractableObjectData
 
     public InteractableObjectType type;
     public Func<Transform, GameObject>? prefab;
+    public FeatureAnnouncementPopupData? announcementPopupData;
     public LevelInteractableSave? saveData;
 
     public InteractableObjectType Type => type;
 
     public Func<Transform, GameObject>? Prefab => prefab;
+
+    public FeatureAnnouncementPopupData? AnnouncementPopupData => announcementPopupData;
 
     public LevelInteractableSave? SaveData => saveData;
 

@@ -22,13 +22,21 @@ public static class EffectTemplates
 
     private static readonly Color labelColor = Color.FromHex("#1B2230");
 
-    /// <summary>One record per effect kind, each with its template.</summary>
+    /// <summary>Every effect kind a tile can carry, in the order of their records.</summary>
+    public static TileEffectType[] Kinds => [TileEffectType.Ice, TileEffectType.Unknown, TileEffectType.Chain];
+
+    /// <summary>One record per effect kind, each with its template and its announcement.</summary>
     public static LevelTileEffectData[] CreateEffects() =>
-    [
-        new LevelTileEffectData { type = TileEffectType.Ice, behavior = Ice },
-        new LevelTileEffectData { type = TileEffectType.Unknown, behavior = Unknown },
-        new LevelTileEffectData { type = TileEffectType.Chain, behavior = Chain },
-    ];
+        Array.ConvertAll(Kinds, type => new LevelTileEffectData { type = type, behavior = Template(type), announcementPopupData = FeatureAnnouncements.Of(type) });
+
+    /// <summary>The template of an effect kind; none for <see cref="TileEffectType.None"/>.</summary>
+    public static Func<Transform, GameObject>? Template(TileEffectType type) => type switch
+    {
+        TileEffectType.Ice => Ice,
+        TileEffectType.Unknown => Unknown,
+        TileEffectType.Chain => Chain,
+        _ => null,
+    };
 
     public static GameObject Ice(Transform parent)
     {

@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// Authoring record of one effect kind: the template whose effect component is copied onto tiles,
-/// and the kind's save record.
+/// the announcement shown the first time a level with it comes next, and the kind's save record.
 /// </summary>
 public sealed class LevelTileEffectData
 {
@@ -12,11 +12,14 @@ public sealed class LevelTileEffectData
 
     public TileEffectType type;
     public Func<Transform, GameObject>? behavior;
+    public FeatureAnnouncementPopupData? announcementPopupData;
     public LevelTileEffectSave? saveData;
 
     public TileEffectType Type => type;
 
     public Func<Transform, GameObject>? Behavior => behavior;
+
+    public FeatureAnnouncementPopupData? AnnouncementPopupData => announcementPopupData;
 
     public LevelTileEffectSave? SaveData => saveData;
 

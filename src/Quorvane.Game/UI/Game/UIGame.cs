@@ -1,13 +1,59 @@
+using Quorvane.Engine;
+
 namespace Quorvane;
 
-/// <summary>The head-up display while a level is played.</summary>
+/// <summary>
+/// The head-up display while a level is played: the coin balance, the level number, the moves
+/// left, the power-up bar's place and the tutorials' message box. Only its buttons take taps; the
+/// rest lets them through to the board.
+/// </summary>
 public sealed class UIGame : UIPage
 {
+    public const string MOVES_FORMAT = "MOVES: {0}";
+
+    public RectTransform? safeAreaRectTransform;
+    public CurrencyUIPanelSimple? coinsPanel;
+    public LevelPanel? levelPanel;
+    public Text? movesText;
+
+    /// <summary>Where the power-up bar goes once it is built.</summary>
+    public RectTransform? powerUpsUIController;
+
+    public MessageBox messageBox = new();
+
+    public RectTransform? PowerUpsUIController => powerUpsUIController;
+
+    public MessageBox MessageBox => messageBox;
+
     public override void Init()
     {
+        coinsPanel?.Init();
+        messageBox.Init();
+        if (safeAreaRectTransform != null) NotchSaveArea.RegisterRectTransform(safeAreaRectTransform);
+        levelPanel?.Init(ActiveSession.Current.DisplayLevelIndex);
     }
 
-    public override void PlayShowAnimation() => UIController.OnPageOpened(this);
+    public override void PlayShowAnimation()
+    {
+        coinsPanel?.Activate();
+        UpdateMovesText(LevelController.MovesCount);
+        LevelController.MovesCountChanged -= UpdateMovesText;
+        LevelController.MovesCountChanged += UpdateMovesText;
+        UIController.OnPageOpened(this);
+    }
 
-    public override void PlayHideAnimation() => UIController.OnPageClosed(this);
+    public override void PlayHideAnimation()
+    {
+        coinsPanel?.Disable();
+        LevelController.MovesCountChanged -= UpdateMovesText;
+        UIController.OnPageClosed(this);
+    }
+
+    public void UpdateMovesText(int moves)
+    {
+        if (movesText != null) movesText.Value = string.Format(MOVES_FORMAT, moves);
+    }
+
+    // The scene may go while the page is shown; the level controller's event outlives it.
+    protected override void OnDestroy() => LevelController.MovesCountChanged -= UpdateMovesText;
 }

@@ -21,7 +21,7 @@ internal static class AdDummyControllerBuilder
     public static AdDummyController Create()
     {
         var canvas = UI.CreateCanvas(CANVAS_NAME, UISortingOrders.ADS_DUMMY);
-        canvas.GameObject.GetComponent<CanvasScaler>()!.FitScreenAspect();
+        ScreenAspectFit.AddTo(canvas.GameObject);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var controller = canvas.GameObject.AddComponent<AdDummyController>();
         controller.bannerObject = Banner(canvas.Transform);

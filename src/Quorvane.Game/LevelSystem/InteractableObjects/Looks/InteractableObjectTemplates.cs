@@ -12,18 +12,30 @@ public static partial class InteractableObjectTemplates
     /// <summary>Height of the platform's top face in the tile's space.</summary>
     public const float FLOOR = BoardLook.PLATFORM_TOP;
 
-    /// <summary>One record per object kind, each with its drawn template.</summary>
-    public static LevelInteractableObjectData[] CreateRecords() =>
+    /// <summary>Every object kind the board draws, in the order of its records.</summary>
+    public static InteractableObjectType[] Kinds =>
     [
-        Record(InteractableObjectType.Stopper, GameTemplates.Stopper),
-        Record(InteractableObjectType.Rotate, Rotate),
-        Record(InteractableObjectType.Shredder, Shredder),
-        Record(InteractableObjectType.Bomb, Bomb),
-        Record(InteractableObjectType.Wall, Wall),
-        Record(InteractableObjectType.RotatorDouble, RotatorDouble),
-        Record(InteractableObjectType.RotatorTripple, RotatorTripple),
-        Record(InteractableObjectType.Key, Key),
+        InteractableObjectType.Stopper, InteractableObjectType.Rotate, InteractableObjectType.Shredder, InteractableObjectType.Bomb,
+        InteractableObjectType.Wall, InteractableObjectType.RotatorDouble, InteractableObjectType.RotatorTripple, InteractableObjectType.Key,
     ];
+
+    /// <summary>One record per object kind, each with its drawn template and its announcement.</summary>
+    public static LevelInteractableObjectData[] CreateRecords() =>
+        Array.ConvertAll(Kinds, type => new LevelInteractableObjectData { type = type, prefab = Template(type), announcementPopupData = FeatureAnnouncements.Of(type) });
+
+    /// <summary>The drawn template of an object kind; none for <see cref="InteractableObjectType.None"/>.</summary>
+    public static Func<Transform, GameObject>? Template(InteractableObjectType type) => type switch
+    {
+        InteractableObjectType.Stopper => GameTemplates.Stopper,
+        InteractableObjectType.Rotate => Rotate,
+        InteractableObjectType.Shredder => Shredder,
+        InteractableObjectType.Bomb => Bomb,
+        InteractableObjectType.Wall => Wall,
+        InteractableObjectType.RotatorDouble => RotatorDouble,
+        InteractableObjectType.RotatorTripple => RotatorTripple,
+        InteractableObjectType.Key => Key,
+        _ => null,
+    };
 
     /// <summary>A tall stone hex block with a paler cap: nothing passes.</summary>
     public static GameObject Wall(Transform parent)
@@ -123,6 +135,4 @@ public static partial class InteractableObjectTemplates
         key.keyBehavior = flight;
         return key.GameObject;
     }
-
-    private static LevelInteractableObjectData Record(InteractableObjectType type, Func<Transform, GameObject> prefab) => new() { type = type, prefab = prefab };
 }
