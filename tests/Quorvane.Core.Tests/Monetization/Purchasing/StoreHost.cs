@@ -27,6 +27,9 @@ internal sealed class StoreHost : IDisposable
         Start(remoteConfig, wrapper);
     }
 
+    /// <summary>A second of silence, so a test can see it playing after a press.</summary>
+    public static readonly AudioClip ButtonSound = new("silence", new float[8000], 1, 8000);
+
     public HeadlessHost Host => save.Host;
 
     public MemoryLogSink Logs => save.Logs;
@@ -58,6 +61,8 @@ internal sealed class StoreHost : IDisposable
         rewardsSet = new RewardsSet(new CurrencyReward("", new CurrencyAmount(CurrencyType.Coins, coins))),
     };
 
+    public static bool ButtonSoundPlays => AudioController.AudioSources.Any(source => source.IsPlaying && source.audioSource.Clip == ButtonSound);
+
     public static int TimesPurchased(ProductKeyType key) =>
         SaveController.GetSaveObject<IAPItem.Save>(string.Format(IAPItem.SAVE_KEY_FORMAT, key))!.TimesPurchased;
 
@@ -84,8 +89,7 @@ internal sealed class StoreHost : IDisposable
     {
         Quorvane.Tween.Create();
         SaveController.Init(0f, false, -1f);
-        var silence = new AudioClip("silence", new float[8], 1, 8000);
-        AudioController.Init(new AudioClips { buttonSound = silence });
+        AudioController.Init(new AudioClips { buttonSound = ButtonSound });
         CurrencyController.Init(CurrencyHost.Coins(COINS));
         var initializer = new GameObject(StartupScene.HOST_NAME).AddComponent<Initializer>();
         initializer.initSettings = new ProjectInitSettings([]);
