@@ -17,12 +17,18 @@ public sealed class NoAdsFlowTests : GameTest
         var heard = false;
         // What the menu's no-ads button listens to, to hide itself.
         AdsManager.ForcedAdDisabled += () => heard = AdsManager.IsForcedAdEnabled() == false;
+        RunUntil(() => IAPManager.IsInitialized, 60, "the placeholder store to be ready");
 
-        // The no-ads purchase's reward.
-        AdsManager.DisableForcedAdForever();
+        // As the no-ads offer buys it.
+        IAPManager.BuyProduct(ProductKeyType.NoAds);
+        Assert.True(Shows(DummyIAPWrapper.PAYMENT_IN_PROGRESS_MESSAGE));
+        Assert.True(Shows("TEST BANNER"));
+        Host.RunSeconds(DummyIAPWrapper.PAYMENT_SECONDS + 0.05f);
 
         Assert.True(heard);
+        Assert.False(Shows(DummyIAPWrapper.PAYMENT_IN_PROGRESS_MESSAGE));
         Assert.False(Shows("TEST BANNER"));
+        Assert.Equal(1, IAPManager.GetIAPItem(ProductKeyType.NoAds)!.TimesPurchased);
         Assert.Equal([false], AskForInterstitial(ignoreConditions: true));
 
         for (var launch = 2; launch <= 3; launch++)
@@ -38,6 +44,7 @@ public sealed class NoAdsFlowTests : GameTest
             AdsManager.ShowRewardBasedVideo(null, "Default", true);
             Assert.True(Shows("TEST REWARDED VIDEO"));
             Press("CLOSE");
+            Assert.Equal(1, IAPManager.GetIAPItem(ProductKeyType.NoAds)!.TimesPurchased);
         }
     }
 

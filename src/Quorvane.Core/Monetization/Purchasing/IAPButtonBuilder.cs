@@ -32,7 +32,7 @@ public static class IAPButtonBuilder
         priceButton.unactiveBackSprite = UISprites.Pill;
         priceButton.activeBackColor = UIPalette.Accent;
         priceButton.unactiveBackColor = UIPalette.Caption;
-        priceButton.priceText = UIBuild.Label(PRICE_TEXT_NAME, pill.Transform, "", size.Y * 0.4f, UIPalette.Background, Vector2.Zero, new Vector2(size.X - 24f, size.Y));
+        priceButton.priceText = UIBuild.Label(PRICE_TEXT_NAME, pill.Transform, "", size.Y * 0.36f, UIPalette.Background, Vector2.Zero, new Vector2(size.X - 24f, size.Y));
         priceButton.priceText.Wrap = false;
 
         var loading = UI.CreateObject(LOADING_NAME, pill.Transform);
