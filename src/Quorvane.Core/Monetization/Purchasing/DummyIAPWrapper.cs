@@ -15,8 +15,6 @@ public sealed class DummyIAPWrapper : IAPWrapper
 
     private TweenCase? payment;
 
-    public bool IsPaymentRunning => payment != null;
-
     public override Task Init(IAPSettings settings)
     {
         // Said here, on the frame loop, so the line goes to this run's log whenever the worker gets to run.
