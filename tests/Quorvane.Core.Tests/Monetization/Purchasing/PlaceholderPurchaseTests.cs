@@ -130,6 +130,25 @@ public sealed class PlaceholderPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void With_verbose_logging_the_placeholder_says_it_is_no_store_and_the_service_says_when_it_is_ready_and_what_was_bought()
+    {
+        var settings = StoreHost.Shipped();
+        settings.verboseLogging = true;
+        Open(() => settings);
+
+        store!.Buy(ProductKeyType.GoldBig);
+
+        string[] lines =
+        [
+            "[IAP Manager]: Dummy mode is activated. Configure the module before uploading the game to stores!",
+            "[IAPManager]: Module is initialized!",
+            "[IAPManager]: Purchasing - GoldBig is completed!",
+        ];
+        Assert.Equal(lines, store.Logs.Entries.Select(entry => entry.Message).Where(lines.Contains));
+        Assert.True(store.Logs.Contains(lines[0], LogLevel.Warning));
+    }
+
+    [Fact]
     public void The_placeholder_prices_every_product_at_nothing_and_owns_and_subscribes_nothing()
     {
         Open();
