@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Tests.Rewards;
 
 namespace Quorvane.Tests.Monetization.Purchasing;
 
@@ -83,11 +84,11 @@ public sealed class PurchaseOfferTests : IDisposable
     public void The_starter_pack_bought_while_its_page_is_closed_is_not_on_sale_when_the_page_opens_again()
     {
         Open(ProductKeyType.StarterPack);
-        UIController.HidePage<StoreHost.OffersPage>();
+        UIController.HidePage<OffersScene.OffersPage>();
         store!.Host.RunFrames(2);
 
         store.Buy(ProductKeyType.StarterPack);
-        UIController.ShowPage<StoreHost.OffersPage>();
+        UIController.ShowPage<OffersScene.OffersPage>();
         store.Host.RunFrames(2);
 
         Assert.False(Shown(ProductKeyType.StarterPack));

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Tests.Currency;
+using Quorvane.Tests.Rewards;
 using Quorvane.Tests.Save;
 
 namespace Quorvane.Tests.Monetization.Purchasing;
@@ -100,32 +101,6 @@ internal sealed class StoreHost : IDisposable
         var monetization = initializer.GameObject.AddComponent<MonetizationSDKBehavior>();
         monetization.settings = settings();
         monetization.OnUserConsentReceived();
-        BuildScene();
-    }
-
-    private void BuildScene()
-    {
-        new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
-        var controller = UIControllerBuilder.Create(new CachedPages(new CachedPages.PageData(UIPageTemplate.Of(UIRewardsConfirmationBuilder.Create))));
-        var page = UIPageBuilder.Create<OffersPage>(nameof(OffersPage), controller.Transform);
-        offers(page.Transform);
-        page.RefreshRegisteredElements();
-        controller.Init();
-        controller.InitPages();
-        UIController.ShowPage<OffersPage>();
-        // The offers start on the first frame, as they would in a scene.
-        Host.RunFrames(1);
-    }
-
-    /// <summary>A page that opens and closes at once, holding the test's offers.</summary>
-    internal sealed class OffersPage : UIPage
-    {
-        public override void Init()
-        {
-        }
-
-        public override void PlayShowAnimation() => UIController.OnPageOpened(this);
-
-        public override void PlayHideAnimation() => UIController.OnPageClosed(this);
+        OffersScene.Build(Host, offers);
     }
 }
