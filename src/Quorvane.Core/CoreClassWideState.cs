@@ -29,6 +29,7 @@ internal static class CoreClassWideState
         ClassWideState.Register(SystemMessage.UnloadStatic);
         ClassWideState.Register(FloatingCloud.UnloadStatic);
 
+        ClassWideState.Register(IAPManager.UnloadStatic);
         ClassWideState.Register(AdsManager.UnloadStatic);
         ClassWideState.Register(Monetization.UnloadStatic);
         ClassWideState.Register(PoolManager.UnloadStatic);

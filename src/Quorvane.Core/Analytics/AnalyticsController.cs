@@ -27,6 +27,9 @@ public static class AnalyticsController
     public static void OnCurrencySink(string sink, Dictionary<CurrencyType, int> currenciesDelta) =>
         TrackEvent(AnalyticsEventType.CurrencySink, new AnalyticsCurrencyData(sink, currenciesDelta));
 
+    /// <summary>A price button of <paramref name="item"/> was pressed.</summary>
+    public static void OnIAPClicked(IAPItem? item) => TrackEvent(AnalyticsEventType.IAPClicked, new AnalyticsIAPData(item));
+
     public static void OnRVClicked(string source) => TrackEvent(AnalyticsEventType.RVClicked, new AnalyticsRVData(source));
 
     public static void OnInterstitialDisplayed(string source) => TrackEvent(AnalyticsEventType.InterstitialDisplayed, new AnalyticsIntData(source));

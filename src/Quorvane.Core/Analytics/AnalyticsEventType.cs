@@ -9,8 +9,13 @@ public enum AnalyticsEventType
     /// <summary><see cref="AnalyticsCurrencyData"/>: currency spent.</summary>
     CurrencySink = 11,
 
+    /// <summary><see cref="AnalyticsIAPData"/> with only the product: a price button was pressed.</summary>
     IAPClicked = 20,
+
+    /// <summary><see cref="AnalyticsIAPData"/>: a purchase completed.</summary>
     IAPPurchased = 21,
+
+    /// <summary><see cref="AnalyticsIAPFailData"/>: a purchase failed.</summary>
     IAPFailed = 22,
 
     /// <summary>No payload: the first completed purchase.</summary>

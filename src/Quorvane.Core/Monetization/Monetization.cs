@@ -13,6 +13,8 @@ public static class Monetization
 
     public static AdsSettings? AdsSettings => Settings?.adsSettings;
 
+    public static IAPSettings? IAPSettings => Settings?.iapSettings;
+
     public static void Init(MonetizationSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);

@@ -2,7 +2,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The start-up hook of monetization on the host object: once consent is settled it starts the
-/// switchboard and then advertising, with its authored settings. Purchases join here when they exist.
+/// switchboard, then advertising, then purchases, with its authored settings.
 /// </summary>
 public sealed class MonetizationSDKBehavior : SDKBehavior
 {
@@ -14,5 +14,6 @@ public sealed class MonetizationSDKBehavior : SDKBehavior
         settings ??= MonetizationSettings.Load();
         Monetization.Init(settings);
         AdsManager.Init(settings);
+        IAPManager.Init(settings);
     }
 }

@@ -6,7 +6,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The authored monetization record, read from content/settings/monetization.json: the master switch
-/// of advertising and purchases, the diagnostic flags, the advertising settings and the privacy and
+/// of advertising and purchases, the diagnostic flags, the advertising and purchase settings and the privacy and
 /// terms links of the settings page. A link that is not a plain http or https address is left out
 /// (logged), so the settings page hides its button; a kept link is opened with
 /// <see cref="Application.OpenUrl"/>, which checks it again.
@@ -27,8 +27,11 @@ public sealed class MonetizationSettings
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new RewardsSetConverter() },
     };
+
+    /// <summary>The product catalogue; none when the file leaves it out.</summary>
+    public IAPSettings? iapSettings = new();
 
     public AdsSettings? adsSettings = new();
 
@@ -60,7 +63,7 @@ public sealed class MonetizationSettings
             }
             settings = JsonSerializer.Deserialize<MonetizationSettings>(text, options);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
             Log.Error($"{LOG_PREFIX}{path} is unreadable ({exception.Message}); using the defaults.");
             return new MonetizationSettings();

@@ -113,13 +113,13 @@ public sealed class OfferTests : IDisposable
     {
         var noAds = new RewardsSet(new NoAdsReward { disableOfferIfNoAdsPurchased = true });
         Open(page => VideoOffer(page, noAds));
-        UIController.HidePage<RewardScene.OffersPage>();
+        UIController.HidePage<OffersScene.OffersPage>();
         AdsManager.DisableForcedAdForever();
         scene!.Host.RunFrames(1);
         var offer = RewardScene.Offer<AdsRewardsHolder>();
         Assert.True(offer.GameObject.ActiveSelf);
 
-        UIController.ShowPage<RewardScene.OffersPage>();
+        UIController.ShowPage<OffersScene.OffersPage>();
 
         Assert.False(offer.GameObject.ActiveSelf);
     }

@@ -7,7 +7,8 @@ namespace Quorvane.Tests.Rewards;
 /// <summary>
 /// A headless host with what offers need, started as the start-up modules would: the save, the
 /// tween scheduler, sounds (silent clips), 100 coins that can fly as a cloud. Its scene has a page controller whose cached
-/// pages offer the real confirmation pop-up, and a shown page holding the offers the test builds.
+/// pages offer the real confirmation pop-up, and a shown page holding the offers the test builds
+/// (<see cref="OffersScene"/>).
 /// Restart saves and starts over on the same data folder, wall clock included.
 /// </summary>
 internal sealed class RewardScene : IDisposable
@@ -72,30 +73,6 @@ internal sealed class RewardScene : IDisposable
         // Offers may fly their coins into a balance panel.
         coins.currencies[0].floatingCloud.addToCloud = true;
         CurrencyController.Init(coins);
-        new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
-        EventSystem.EnsureExists();
-        var controller = UIControllerBuilder.Create(withConfirmation
-            ? new CachedPages(new CachedPages.PageData(UIPageTemplate.Of(UIRewardsConfirmationBuilder.Create)))
-            : null);
-        var page = UIPageBuilder.Create<OffersPage>(nameof(OffersPage), controller.Transform);
-        offers(page.Transform);
-        page.RefreshRegisteredElements();
-        controller.Init();
-        controller.InitPages();
-        UIController.ShowPage<OffersPage>();
-        // The offers start on the first frame, as they would in a scene.
-        Host.RunFrames(1);
-    }
-
-    /// <summary>A page that opens and closes at once, holding the test's offers.</summary>
-    internal sealed class OffersPage : UIPage
-    {
-        public override void Init()
-        {
-        }
-
-        public override void PlayShowAnimation() => UIController.OnPageOpened(this);
-
-        public override void PlayHideAnimation() => UIController.OnPageClosed(this);
+        OffersScene.Build(Host, offers, withConfirmation);
     }
 }

@@ -1,0 +1,17 @@
+namespace Quorvane;
+
+/// <summary>Why a store says a purchase did not complete.</summary>
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable = 0,
+    ExistingPurchasePending = 1,
+    ProductUnavailable = 2,
+    SignatureInvalid = 3,
+    UserCancelled = 4,
+    PaymentDeclined = 5,
+    DuplicateTransaction = 6,
+    ValidationFailure = 7,
+    StoreNotConnected = 8,
+    PurchaseMissing = 9,
+    Unknown = 10,
+}
