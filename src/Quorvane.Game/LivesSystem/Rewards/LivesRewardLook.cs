@@ -11,11 +11,15 @@ public static class LivesRewardLook
 {
     public const string MAX_RIBBON_TEXT = "MAX";
 
-    public static ObjectTemplate LivesCard { get; } = new("Lives Reward Card", parent => Card(parent).GameObject);
+    public const string LIVES_CARD = "Lives Reward Card";
+    public const string MAX_LIVES_CARD = "Max Lives Reward Card";
+    public const string INFINITE_MODE_CARD = "Infinite Lives Reward Card";
 
-    public static ObjectTemplate MaxLivesCard { get; } = new("Max Lives Reward Card", parent => MaxLives(parent).GameObject);
+    public static ObjectTemplate LivesCard { get; } = new(LIVES_CARD, parent => Card(parent, LIVES_CARD).GameObject);
 
-    public static ObjectTemplate InfiniteModeCard { get; } = new("Infinite Lives Reward Card", parent => InfiniteMode(parent).GameObject);
+    public static ObjectTemplate MaxLivesCard { get; } = new(MAX_LIVES_CARD, parent => MaxLives(parent).GameObject);
+
+    public static ObjectTemplate InfiniteModeCard { get; } = new(INFINITE_MODE_CARD, parent => InfiniteMode(parent).GameObject);
 
     /// <summary>Puts the drawn heart and cards on the authored record, where it has none of its own.</summary>
     public static void Dress(LivesData data)
@@ -31,16 +35,17 @@ public static class LivesRewardLook
         new(LivesSystem.Data?.RewardPreviewSprite, text, 0, template, UIPalette.Coral);
 
     // The framework's card with its glow warmed to the heart's coral.
-    private static UIRewardPreviewBehavior Card(Transform? parent)
+    private static UIRewardPreviewBehavior Card(Transform? parent, string name)
     {
         var card = RewardCardBuilder.Create(parent);
+        card.GameObject.Name = name;
         if (card.Transform.Find("Glow")?.GameObject.GetComponent<Image>() is { } glow) glow.Color = UIPalette.Coral.WithAlpha(0.16f);
         return card;
     }
 
     private static UIRewardPreviewBehavior MaxLives(Transform? parent)
     {
-        var card = Card(parent);
+        var card = Card(parent, MAX_LIVES_CARD);
         var ribbon = OnHeart(UIBuild.Image("Max Ribbon", card.image!.Transform, UIPalette.Accent, UISprites.Pill), new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.32f));
         ribbon.RaycastTarget = false;
         var label = UIBuild.Line("Max", ribbon.Transform, MAX_RIBBON_TEXT, 34f, UIPalette.CardInk, Vector2.Zero, Vector2.Zero);
@@ -50,7 +55,7 @@ public static class LivesRewardLook
 
     private static UIRewardPreviewBehavior InfiniteMode(Transform? parent)
     {
-        var card = Card(parent);
+        var card = Card(parent, INFINITE_MODE_CARD);
         var mark = OnHeart(UIBuild.Image("Infinity", card.image!.Transform, UIPalette.Card, LivesSprites.Infinity), new Vector2(0.2f, 0.3f), new Vector2(0.8f, 0.86f));
         mark.PreserveAspect = true;
         mark.RaycastTarget = false;

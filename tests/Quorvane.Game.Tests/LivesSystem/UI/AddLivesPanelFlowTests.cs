@@ -145,6 +145,28 @@ public sealed class AddLivesPanelFlowTests : FlowTest
         Assert.Equal(["UIMainMenu"], PagesOpen);
     }
 
+    [Fact]
+    public void A_remote_refill_currency_that_is_no_currency_keeps_coins_at_the_remote_price()
+    {
+        ExpectLog("[Add Lives Panel]: The remote refill currency \"Gems\" is no currency; the refill costs 500 Coins.");
+        var remote = LivesSystem.RemoteConfigData!;
+        (remote.currency, remote.price) = ("Gems", 500);
+        // The panel reads the price when its scene starts.
+        SceneManager.LoadScene(GameConsts.SCENE_MENU);
+        Host.Step(Host.FrameStep);
+        LivesSystem.TakeLife(LivesSystem.Lives);
+        CurrencyController.Set(CurrencyType.Coins, 500);
+
+        Press(StaticMapPanelBuilder.PLAY_BUTTON_NAME);
+        WaitForAddLivesPanel();
+        Assert.Contains("500", TextsShown);
+        Press(UIAddLivesPanelBuilder.REFILL_BUTTON_NAME);
+        WaitForScene(GameConsts.SCENE_GAME, "UIGame");
+
+        Assert.Equal(500, Assert.Single(sinks).CurrenciesDelta[CurrencyType.Coins]);
+        Assert.Equal(0, CurrencyController.Get(CurrencyType.Coins));
+    }
+
     private void Answer(string answer)
     {
         switch (answer)
