@@ -146,6 +146,24 @@ public sealed class AddLivesPanelFlowTests : FlowTest
     }
 
     [Fact]
+    public void Play_pressed_again_while_the_panel_slides_away_brings_it_back_and_its_life_opens_the_level()
+    {
+        LivesSystem.TakeLife(LivesSystem.Lives);
+        Press(StaticMapPanelBuilder.PLAY_BUTTON_NAME);
+        WaitForAddLivesPanel();
+
+        Press(UIAddLivesPanelBuilder.CLOSE_BUTTON_NAME);
+        Host.Step(Host.FrameStep);
+        Assert.Contains(nameof(UIAddLivesPanel), PagesOpen);
+        Press(StaticMapPanelBuilder.PLAY_BUTTON_NAME);
+        WaitForAddLivesPanel();
+        Answer("video watched");
+        WaitForScene(GameConsts.SCENE_GAME, "UIGame");
+
+        Assert.Equal(1, LivesSystem.Lives);
+    }
+
+    [Fact]
     public void A_remote_refill_currency_that_is_no_currency_keeps_coins_at_the_remote_price()
     {
         ExpectLog("[Add Lives Panel]: The remote refill currency \"Gems\" is no currency; the refill costs 500 Coins.");
