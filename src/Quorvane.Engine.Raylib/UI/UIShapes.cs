@@ -38,6 +38,8 @@ public static class UIShapes
     public const string FORBID = "forbid";
     public const string GLOW = "glow";
     public const string RAYS = "rays";
+    public const string INFINITY = "infinity";
+    public const string CLOCK = "clock";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -86,6 +88,8 @@ public static class UIShapes
             p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
         new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
         new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
+        new(INFINITY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Infinity),
+        new(CLOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Clock),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>
