@@ -5,8 +5,11 @@ namespace Quorvane;
 
 /// <summary>
 /// The loader of the start-up scene: checks the connection, loads the remote configuration, starts
-/// the modules and the platform tasks, then opens the first scene behind the loading screen and
-/// keeps the screen up for at least <see cref="MINIMUM_LOADING_TIME"/> seconds of real time (<see cref="minimumLoadingTime"/>).
+/// the modules once their preparation is done and the platform tasks, then opens the first scene
+/// behind the loading screen and keeps the screen up until at least <see cref="MINIMUM_LOADING_TIME"/>
+/// seconds of real time after the game started (<see cref="minimumLoadingTime"/>). The wait counts
+/// from the start, not from the scene load, so what comes before the load shortens it instead of
+/// adding to it.
 /// </summary>
 public sealed class GameLoading : Component
 {
@@ -28,7 +31,7 @@ public sealed class GameLoading : Component
     public bool useManualControl;
     public bool checkNetworkConnection = true;
 
-    /// <summary>Seconds of real time the screen stays up after the first scene starts loading; a developer start into a level uses 0.</summary>
+    /// <summary>Seconds of real time from the game's start (<see cref="Time.RealtimeSinceStartup"/>) before the screen may go; a developer start into a level uses 0.</summary>
     public float minimumLoadingTime = MINIMUM_LOADING_TIME;
 
     /// <summary>Address the start-up connection check probes.</summary>
@@ -122,6 +125,7 @@ public sealed class GameLoading : Component
         {
             graphics.SetLoadingState(0.1f, MESSAGE_LOADING);
         }
+        while (initializer != null && !initializer.AreModulesPrepared) yield return null;
         initializer?.InitModules();
         initializer?.InitSDKs();
         yield return RunTasks();
@@ -148,7 +152,6 @@ public sealed class GameLoading : Component
     private IEnumerator LoadFirstScene(LoadingGraphics graphics)
     {
         var index = LoadingSceneBuildIndex == -1 ? startupSceneBuildIndex + 1 : LoadingSceneBuildIndex;
-        var minimumFinishTime = Time.UnscaledTime + minimumLoadingTime;
         loadingOperation = null;
         if (SceneManager.NameOfBuildIndex(index) == null) Log.Error("[Loading]: First scene is missing!");
         else loadingOperation = SceneManager.LoadSceneAsync(index);
@@ -157,7 +160,7 @@ public sealed class GameLoading : Component
         loadingMessage = MESSAGE_LOADING;
         while (true)
         {
-            var timeIsUp = Time.UnscaledTime >= minimumFinishTime;
+            var timeIsUp = Time.RealtimeSinceStartup >= minimumLoadingTime;
             if (timeIsUp && loadingOperation != null) loadingOperation.AllowSceneActivation = true;
             if (timeIsUp && (loadingOperation == null || loadingOperation.IsDone)) yield break;
             var progress = loadingOperation?.Progress ?? 1f;

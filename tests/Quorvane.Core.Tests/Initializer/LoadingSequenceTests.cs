@@ -52,7 +52,7 @@ public sealed class LoadingSequenceTests
     }
 
     [Fact]
-    public void An_instant_first_scene_waits_two_seconds_behind_a_rising_bar_then_the_screen_fades_out()
+    public void An_instant_first_scene_waits_until_two_seconds_after_the_start_behind_a_rising_bar_then_the_screen_fades_out()
     {
         using var startup = new StartupHarness(StartupHarness.Offline());
         var fills = new List<float>();
@@ -64,7 +64,6 @@ public sealed class LoadingSequenceTests
             if (percentages.Count == 0 || percentages[^1] != startup.Percentage) percentages.Add(startup.Percentage);
             return GameLoading.LoadingOperation != null;
         }, what: "the scene load to start");
-        var loadStartedAt = Time.UnscaledTime;
         startup.Host.RunUntil(() =>
         {
             fills.Add(startup.Fill);
@@ -72,8 +71,7 @@ public sealed class LoadingSequenceTests
             return startup.FirstSceneShown;
         }, maxFrames: 400, what: "the first scene");
 
-        Assert.True(Time.UnscaledTime - loadStartedAt >= GameLoading.MINIMUM_LOADING_TIME - 1e-4f,
-            $"the first scene came {Time.UnscaledTime - loadStartedAt} s after its load started");
+        Assert.InRange(Time.RealtimeSinceStartup, GameLoading.MINIMUM_LOADING_TIME - 1e-4, GameLoading.MINIMUM_LOADING_TIME + startup.Host.FrameStep);
         Assert.Equal("0%", percentages[0]);
         Assert.Contains("20%", percentages);
         Assert.Equal(fills.Order(), fills);
