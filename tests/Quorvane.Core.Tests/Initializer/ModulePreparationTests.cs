@@ -35,7 +35,7 @@ public sealed class ModulePreparationTests
     [Theory]
     [InlineData(1.0, GameLoading.MINIMUM_LOADING_TIME, 1)]
     [InlineData(2.5, 2.5, 15)]
-    public void The_loading_screens_minimum_counts_from_the_start_so_the_work_before_the_scene_load_overlaps_it(double preparedAt, double shownFrom, int framesAfter)
+    public void The_loading_screens_minimum_counts_from_the_start_so_the_work_before_the_scene_load_overlaps_it(double preparedAt, double goesFrom, int framesAfter)
     {
         var slow = new PreparingModule("Slow", journal) { ready = false };
         using var startup = new StartupHarness(StartupHarness.Offline(Modules(slow)));
@@ -43,10 +43,11 @@ public sealed class ModulePreparationTests
         startup.Host.RunUntil(() =>
         {
             if (Time.RealtimeSinceStartup >= preparedAt) slow.ready = true;
-            return startup.FirstSceneShown;
-        }, maxFrames: 400, what: "the first scene");
+            return startup.Message == "Completed";
+        }, maxFrames: 400, what: "the screen to go");
 
-        Assert.InRange(Time.RealtimeSinceStartup, shownFrom - 1e-4, shownFrom + framesAfter * startup.Host.FrameStep);
+        Assert.InRange(Time.RealtimeSinceStartup, goesFrom - 1e-4, goesFrom + framesAfter * startup.Host.FrameStep);
+        Assert.True(startup.FirstSceneShown);
     }
 
     private static ProjectInitSettings Modules(params InitModule[] game) =>
