@@ -52,6 +52,8 @@ public static class UIShapes
     public const string RESTORE = "restore";
     public const string EXIT = "exit";
     public const string HOME = "home";
+    public const string INFINITY = "infinity";
+    public const string CLOCK = "clock";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -115,6 +117,8 @@ public static class UIShapes
         new(RESTORE, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Restore(p))),
         new(EXIT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Exit(p))),
         new(HOME, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Home(p))),
+        new(INFINITY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Infinity),
+        new(CLOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Clock),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

@@ -13,6 +13,7 @@ public class UIShapesTests
         UIShapes.HEX_RING_BOLD, UIShapes.PILL_RING, UIShapes.PILL_RING_BOLD,
         UIShapes.MUSIC, UIShapes.MUSIC_OFF, UIShapes.SOUND, UIShapes.SOUND_OFF, UIShapes.VIBRATE, UIShapes.VIBRATE_OFF,
         UIShapes.SHIELD, UIShapes.DOCUMENT, UIShapes.RESTORE, UIShapes.EXIT, UIShapes.HOME,
+        UIShapes.INFINITY, UIShapes.CLOCK,
     };
 
     [Theory]
@@ -104,6 +105,15 @@ public class UIShapesTests
     [InlineData(UIShapes.SOUND_OFF, 0, 0, 1f)]
     [InlineData(UIShapes.MUSIC_OFF, 0, 0, 1f)]
     [InlineData(UIShapes.VIBRATE_OFF, -40, -40, 1f)]
+    // The infinity mark crosses in the middle and leaves the middle of each loop open.
+    [InlineData(UIShapes.INFINITY, 0, 0, 1f)]
+    [InlineData(UIShapes.INFINITY, 30, 0, 0f)]
+    [InlineData(UIShapes.INFINITY, -30, 0, 0f)]
+    [InlineData(UIShapes.INFINITY, 52, 0, 1f)]
+    [InlineData(UIShapes.INFINITY, 0, 30, 0f)]
+    [InlineData(UIShapes.CLOCK, 0, -20, 1f)]
+    [InlineData(UIShapes.CLOCK, -20, 20, 0f)]
+    [InlineData(UIShapes.CLOCK, 48, 0, 1f)]
     public void ShapesAreSolidAndHollowWhereTheyShouldBe(string id, int dx, int dy, float expected)
     {
         var shape = UIShapes.Find(id)!;
