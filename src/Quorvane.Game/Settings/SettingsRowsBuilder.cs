@@ -24,6 +24,8 @@ public static class SettingsRowsBuilder
 
     private const float SWITCH_DIAMETER = 180f;
     private const float SWITCH_SPACING = 290f;
+    // A pale disc on the white card: a switch reads as a control without a shadow of its own.
+    private static readonly Color switchFace = Color.FromHex("#E9ECF6");
     private static readonly Vector2 wideSize = new(820f, 140f);
     private static readonly Vector2 halfSize = new(400f, 140f);
 
@@ -80,7 +82,10 @@ public static class SettingsRowsBuilder
     {
         var slot = ScreenWidgets.Slot(name + " Slot", row, new Vector2(0.5f, 0.5f), new Vector2(x, 30f), new Vector2(SWITCH_DIAMETER, SWITCH_DIAMETER));
         var selection = UIBuild.Icon("Selection", slot, UISprites.Circle, UIPalette.CardInk, Vector2.Zero, new Vector2(SWITCH_DIAMETER + 50f, SWITCH_DIAMETER + 50f));
-        var button = ScreenWidgets.RoundButton(name + " Button", slot, Vector2.Zero, SWITCH_DIAMETER, UIPalette.Background.WithAlpha(0.06f));
+        var face = UIBuild.Image(name + " Button", slot, switchFace, UISprites.Circle);
+        face.RectTransform.SetBoth(Vector2.Zero, new Vector2(SWITCH_DIAMETER, SWITCH_DIAMETER));
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
         var icon = UIBuild.Icon("Icon", button.Transform, on, UIPalette.CardInk, Vector2.Zero, new Vector2(110f, 110f));
         UIBuild.Line("Label", slot, label, 40f, UIPalette.CardMuted, new Vector2(0f, -SWITCH_DIAMETER / 2f - 45f), new Vector2(280f, 60f));
         // The row button's Awake runs as it is added, so its parts are given with it.

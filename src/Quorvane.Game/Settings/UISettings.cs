@@ -27,6 +27,7 @@ public sealed partial class UISettings : UIPage, IPopupWindow
     private SettingsStatus? settingsStatus;
     private TweenCase? panelCase;
     private TweenCase? backgroundCase;
+    private bool isClosing;
 
     /// <summary>True while the page's canvas is on.</summary>
     public bool IsOpened => canvas is { Enabled: true };
@@ -47,6 +48,7 @@ public sealed partial class UISettings : UIPage, IPopupWindow
 
     public override void PlayShowAnimation()
     {
+        isClosing = false;
         RecalculatePanelSize();
         settingsStatus?.Init();
         if (panelRectTransform != null)
@@ -58,14 +60,21 @@ public sealed partial class UISettings : UIPage, IPopupWindow
         Fade(fadeIntensity, () => UIController.OnPageOpened(this), from: 0f);
     }
 
+    /// <summary>A second close while it slides away (Esc again, say) changes nothing and reports nothing twice.</summary>
     public override void PlayHideAnimation()
     {
+        if (isClosing) return;
+        isClosing = true;
         if (panelRectTransform != null)
         {
             panelCase.KillActive();
             panelCase = panelRectTransform.DOAnchoredPosition(HiddenPosition, TRANSITION_DURATION, unscaledTime: true).SetEasing(Ease.Type.SineIn);
         }
-        Fade(0f, () => UIController.OnPageClosed(this));
+        Fade(0f, () =>
+        {
+            isClosing = false;
+            UIController.OnPageClosed(this);
+        });
         if (settingsStatus != null && settingsStatus.HasChanges())
             AnalyticsController.TrackEvent(AnalyticsEventType.SettingsStatus, settingsStatus);
     }

@@ -14,9 +14,9 @@ public static class UISettingsBuilder
     public const string TITLE = "SETTINGS";
     public const string CLOSE_BUTTON_NAME = "Close Settings Button";
 
-    /// <summary>The title's room above the rows and the margin under them: the content's own height.</summary>
+    /// <summary>The title's room above the rows and the margin under them (clear of an ad banner): the content's own height.</summary>
     public const float ROWS_TOP = 230f;
-    public const float BOTTOM_MARGIN = 90f;
+    public const float BOTTOM_MARGIN = 190f;
 
     public const float PANEL_WIDTH = 1000f;
 
