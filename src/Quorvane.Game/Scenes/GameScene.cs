@@ -37,6 +37,7 @@ public static class GameScene
         PUUIPurchasePanelBuilder.Create(ui.Transform);
         UIAddLivesPanelBuilder.Create(ui.Transform);
         FeatureAnnouncementPopupBuilder.Create(ui.Transform);
+        KeyboardFocusRingBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<InputController>();

@@ -16,6 +16,7 @@ public static class MenuScene
         UIMainMenuBuilder.Create(ui.Transform);
         UIAddLivesPanelBuilder.Create(ui.Transform);
         UISettingsBuilder.Create(ui.Transform);
+        KeyboardFocusRingBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<ParticlesController>();

@@ -35,6 +35,7 @@ public static class UIGameBuilder
         page.powerUpsUIController = PUUIControllerBuilder.Create(safeArea);
         var message = ScreenWidgets.Slot("Message", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(900f, 200f));
         page.messageBox = MessageBoxBuilder.Create(message, Vector2.Zero, new Vector2(900f, 200f));
+        KeyboardCursorBuilder.Create(page.Transform);
         return page;
     }
 
