@@ -93,6 +93,27 @@ public sealed class KeyboardPlayTests : SettingsTest
     }
 
     [Fact]
+    public void The_focus_ring_goes_round_the_button_Tab_reached_over_the_settings_page_too_and_steps_aside_for_the_mouse()
+    {
+        OpenLevel(1);
+        var ring = SceneManager.FindObjectOfType<KeyboardFocusRing>()!;
+        TapKey(Key.Tab);
+        Assert.Same(EventSystem.Current!.Focused, ring.Target);
+        AssertRingRound(ring, ring.Target!);
+
+        OpenSettingsByEsc();
+        TapKey(Key.Tab);
+        // Only the page's controls are in reach now, the gear under the dimmer is not.
+        Assert.Contains(ring.Target!.GameObject, Page.GameObject.GetComponentsInChildren<Button>().Select(button => button.GameObject));
+        AssertRingRound(ring, ring.Target!);
+
+        Host.Pointer.PointerPosition += new Vector2(3f, 0f);
+        Host.RunFrames(1);
+        Assert.Null(ring.Target);
+        Assert.False(ring.view!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Esc_pressed_again_and_again_while_the_page_slides_opens_it_once_closes_it_once_and_reports_once()
     {
         OpenLevel(1);
@@ -150,6 +171,15 @@ public sealed class KeyboardPlayTests : SettingsTest
         Assert.Null(PUController.SelectedPU);
         Assert.Equal(stock - 1, PUController.GetPUAmount(first.Settings.Type));
         Assert.Equal(tiles - 1, Board.Tiles.Count);
+    }
+
+    private static void AssertRingRound(KeyboardFocusRing ring, Selectable target)
+    {
+        Assert.True(ring.view!.GameObject.ActiveInHierarchy);
+        var around = ring.view.ScreenRect;
+        var inside = ((RectTransform)target.Transform).ScreenRect;
+        Assert.True(around.Contains(inside.Min) && around.Contains(inside.Max), $"the ring {around} goes round {inside}");
+        Assert.True(around.Width < inside.Width + 40f, $"the ring {around} hugs {inside}");
     }
 
     private void OpenSettingsByEsc()
