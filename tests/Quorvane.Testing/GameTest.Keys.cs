@@ -27,6 +27,14 @@ public abstract partial class GameTest
         TapKey(Key.Enter);
     }
 
+    /// <summary>How many button sounds are sounding now; one starts with every press that plays it.</summary>
+    public static int ButtonSoundsPlaying()
+    {
+        var voices = new List<HeadlessVoice>();
+        ((HeadlessAudioBackend)Audio.Backend).GetVoices(voices);
+        return voices.Count(voice => voice.IsPlaying && ReferenceEquals(voice.Clip, AudioController.AudioClips.buttonSound));
+    }
+
     private static Button? Reachable(string labelOrName)
     {
         var events = EventSystem.Current;

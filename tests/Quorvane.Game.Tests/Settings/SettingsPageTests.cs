@@ -52,7 +52,7 @@ public sealed class SettingsPageTests : SettingsTest
         WaitClosed();
         // Opened and closed again without a change, it sends none either.
         OpenSettings();
-        PressEsc();
+        TapKey(Key.Escape, 2);
         WaitClosed();
 
         Assert.Empty(events);
@@ -163,18 +163,5 @@ public sealed class SettingsPageTests : SettingsTest
 
         Assert.Equal((lives - 1, false), (LivesSystem.Lives, LivesSystem.IsLocked));
         Assert.Equal(0, Assert.Single(quits).LevelIndex);
-    }
-
-    private void PressEsc()
-    {
-        Host.Pointer.TapKey(Key.Escape);
-        Host.RunFrames(2);
-    }
-
-    private static int ButtonSoundsPlaying()
-    {
-        var voices = new List<HeadlessVoice>();
-        ((HeadlessAudioBackend)Engine.Audio.Backend).GetVoices(voices);
-        return voices.Count(voice => voice.IsPlaying && ReferenceEquals(voice.Clip, AudioController.AudioClips.buttonSound));
     }
 }

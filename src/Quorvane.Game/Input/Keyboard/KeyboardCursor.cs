@@ -14,7 +14,7 @@ public sealed class KeyboardCursor : Component
     // About where a tile's top face lies above the cell's centre.
     private const float TILE_TOP = 0.2f;
 
-    private static readonly Key[] arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
+    private readonly Key[] arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
 
     /// <summary>The halo and the bright line drawn round the cell.</summary>
     public RectTransform? view;

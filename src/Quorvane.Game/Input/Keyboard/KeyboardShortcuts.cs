@@ -9,7 +9,7 @@ namespace Quorvane;
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
-    private static readonly Key[] powerUpKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
+    private readonly Key[] powerUpKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     protected override void Update()
     {
