@@ -113,6 +113,27 @@ public sealed class KeyboardPlayTests : SettingsTest
         Assert.False(ring.view!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("the cursor on the board")]
+    [InlineData("the ring on the settings page")]
+    public void Frames_with_a_keyboard_mark_shown_allocate_nothing(string mark)
+    {
+        OpenLevel(3);
+        TapKey(Key.Right);
+        if (mark == "the ring on the settings page")
+        {
+            OpenSettingsByEsc();
+            TapKey(Key.Tab);
+        }
+        Host.RunFrames(120);
+        Assert.True(mark == "the cursor on the board" ? Cursor.IsShown : SceneManager.FindObjectOfType<KeyboardFocusRing>()!.Target != null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Esc_pressed_again_and_again_while_the_page_slides_opens_it_once_closes_it_once_and_reports_once()
     {
