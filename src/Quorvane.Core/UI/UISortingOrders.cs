@@ -22,6 +22,9 @@ public static class UISortingOrders
     /// <summary>Currency icons flying to a balance panel: over the page and the pop-up that sent them.</summary>
     public const int FLOATING_CLOUD = 800;
 
+    /// <summary>The keyboard's focus ring: over the pop-up whose button it marks, under the scene's cover.</summary>
+    public const int KEYBOARD_FOCUS = 850;
+
     /// <summary>The scene-change cover authored with each scene's UI root.</summary>
     public const int SCENE_OVERLAY = 900;
 

@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The scene "Game", where one level is played: the board camera, the page controller with the
-/// in-game, complete and game-over screens, the quit confirmation, the power-up purchase panel,
+/// in-game, complete and game-over screens, the settings page, the quit confirmation, the power-up purchase panel,
 /// the add-lives panel and the announcement pop-up, and the game controller's object with its
 /// companions (input, picking, the level, power-ups, tutorials, effects). The game controller
 /// comes last, so its start finds everything it brings up.
@@ -32,10 +32,12 @@ public static class GameScene
         UIGameBuilder.Create(ui.Transform);
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);
+        UISettingsBuilder.Create(ui.Transform);
         UILevelQuitPopUpBuilder.Create(ui.Transform);
         PUUIPurchasePanelBuilder.Create(ui.Transform);
         UIAddLivesPanelBuilder.Create(ui.Transform);
         FeatureAnnouncementPopupBuilder.Create(ui.Transform);
+        KeyboardFocusRingBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<InputController>();
