@@ -38,6 +38,9 @@ public static class UIShapes
     public const string FORBID = "forbid";
     public const string GLOW = "glow";
     public const string RAYS = "rays";
+    public const string HAND = "hand";
+    public const string HAND_CUFF = "hand_cuff";
+    public const string HAND_RIM = "hand_rim";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -86,6 +89,9 @@ public static class UIShapes
             p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
         new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
         new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
+        new(HAND, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Hand),
+        new(HAND_CUFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Cuff),
+        new(HAND_RIM, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Rim),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>
