@@ -38,6 +38,8 @@ public static class UIShapes
     public const string FORBID = "forbid";
     public const string GLOW = "glow";
     public const string RAYS = "rays";
+    public const string INFINITY = "infinity";
+    public const string CLOCK = "clock";
     public const string HAND = "hand";
     public const string HAND_CUFF = "hand_cuff";
     public const string HAND_RIM = "hand_rim";
@@ -89,6 +91,8 @@ public static class UIShapes
             p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
         new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
         new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
+        new(INFINITY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Infinity),
+        new(CLOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Clock),
         new(HAND, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Hand),
         new(HAND_CUFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Cuff),
         new(HAND_RIM, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Rim),

@@ -2,7 +2,7 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>The scene "Menu": the backdrop camera, the page controller with the main menu, and the menu controller's object.</summary>
+/// <summary>The scene "Menu": the backdrop camera, the page controller with the main menu and the add-lives panel, and the menu controller's object.</summary>
 public static class MenuScene
 {
     public const string CONTROLLER_NAME = "Menu Controller";
@@ -14,6 +14,7 @@ public static class MenuScene
         SceneCamera.Create();
         var ui = UIControllerBuilder.Create();
         UIMainMenuBuilder.Create(ui.Transform);
+        UIAddLivesPanelBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<ParticlesController>();
