@@ -16,7 +16,7 @@ public static class TutorialCanvasBuilder
     public static TutorialCanvasController Create()
     {
         var canvas = UI.CreateCanvas(CANVAS_NAME, UISortingOrders.TUTORIAL);
-        canvas.GetComponent<CanvasScaler>()!.FitScreenAspect();
+        ScreenAspectFit.AddTo(canvas.GameObject);
         var controller = canvas.GameObject.AddComponent<TutorialCanvasController>();
 
         // The dimming takes every tap, so only what is lifted above it can be pressed.
