@@ -1,0 +1,88 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Tests.Tutorial;
+
+/// <summary>
+/// The power-ups' first uses on the shipped levels that open them, pressed and tapped as the player
+/// does: the board held while the bar button is pointed at above the dimming, let go once it is
+/// selected, held again after a refused tap, and free with the default stock once it is used.
+/// </summary>
+public sealed class PowerUpTutorialTests : TutorialTest
+{
+    private const int HIGHLIGHT_FRAMES = 60;
+    private const string HAMMER_SECOND = "<color={0}>Tap</color> on any tile to smash it.";
+
+    [Fact]
+    public void The_hammer_at_its_level_holds_the_board_until_selected_again_after_a_refused_tap_and_ends_with_the_default_stock_for_good()
+    {
+        OpenLevel(8);
+        var hammer = Button(PUType.Hammer);
+        var bar = hammer.Transform.Parent!;
+        var slot = hammer.Transform.SiblingIndex;
+        var others = OtherButtonsOnScreen(PUType.Hammer);
+        WaitForHighlight(PUType.Hammer);
+
+        // Held: the button above the dimming over its placeholder, the others where they were, one use in stock.
+        Assert.False(RaycastController.IsActive);
+        Assert.True(TutorialCanvasController.IsFadeShown);
+        var dummy = bar.Find(TutorialCanvasController.TransformCase.DUMMY_NAME)!;
+        Assert.Equal(slot, dummy.SiblingIndex);
+        AssertNear(dummy.GameObject.Rect().ScreenRect.Center, hammer.GameObject.Rect().ScreenRect.Center, "the lifted button over its placeholder");
+        Assert.Equal(others, OtherButtonsOnScreen(PUType.Hammer));
+        Assert.Equal(["1"], TextsShownOn(hammer.GameObject));
+        Assert.Equal((new Vector2(0.5f, 0f), new Vector2(0f, 755f)), BoxPlacement);
+        var tile = Board.Tiles[0];
+        TapCell(tile.MatrixPosition.X, tile.MatrixPosition.Y);
+        Host.RunFrames(2);
+        Assert.False(tile.IsMoving || tile.IsCollected, "a tap on the held board moves nothing");
+
+        // Selected: the board takes taps, the button is back in its slot and the second message is at the top.
+        Press(PUUIBehavior.NameOf(PUType.Hammer));
+        Assert.True(RaycastController.IsActive);
+        Assert.False(TutorialCanvasController.IsFadeShown);
+        Assert.Same(bar, hammer.Transform.Parent);
+        Assert.Equal(slot, hammer.Transform.SiblingIndex);
+        Assert.Null(bar.Find(TutorialCanvasController.TransformCase.DUMMY_NAME));
+        Assert.Equal(Formatted(HAMMER_SECOND), MessageShown);
+        Assert.Contains("#FF0000FF", MessageShown);
+        Assert.Equal((new Vector2(0.5f, 1f), new Vector2(0f, -450f)), BoxPlacement);
+
+        // The wall is refused: the selection ends and the board is held again.
+        var wall = CellWithoutTile();
+        TapCell(wall.X, wall.Y);
+        WaitForHighlight(PUType.Hammer);
+        Assert.False(RaycastController.IsActive);
+        Assert.Null(PUController.SelectedPU);
+        Assert.Equal(["1"], TextsShownOn(hammer.GameObject));
+
+        Press(PUUIBehavior.NameOf(PUType.Hammer));
+        TapCell(tile.MatrixPosition.X, tile.MatrixPosition.Y);
+        RunUntil(() => !tile.GameObject.ActiveSelf, 180, "the hammer to land");
+        Assert.True(Tutorial(TutorialID.PUHammer).IsFinished);
+        Assert.False(CanvasOn);
+        Assert.Null(MessageShown);
+        var defaultAmount = PUController.GetPowerUpBehavior(PUType.Hammer)!.Settings.DefaultAmount;
+        Assert.Equal(defaultAmount, PUController.GetPUAmount(PUType.Hammer));
+
+        Restart();
+        OpenLevel(8);
+        Host.RunFrames(HIGHLIGHT_FRAMES);
+        Assert.True(Tutorial(TutorialID.PUHammer).IsFinished);
+        Assert.True(RaycastController.IsActive);
+        Assert.False(CanvasOn);
+        Assert.Equal(defaultAmount, PUController.GetPUAmount(PUType.Hammer));
+    }
+
+    private void WaitForHighlight(PUType type) => RunUntil(() => IsHighlighted(type), HIGHLIGHT_FRAMES, $"the {type} button to be pointed at");
+
+    private static bool IsHighlighted(PUType type) =>
+        TutorialCanvasController.IsPointerShown && TutorialCanvasController.ActiveTransformCases.Any(c => c.IsActive && c.RectTransform == Button(type).GameObject.Rect() && !c.IsRepositionPending);
+
+    private static Vector2[] OtherButtonsOnScreen(PUType type) =>
+        PUController.PowerUpsUIController!.UIBehaviors.Where(item => item.Settings!.Type != type).Select(item => item.GameObject.Rect().ScreenRect.Center).ToArray();
+
+    // A platform without a tile (level 8's wall): the hammer has nothing to smash there.
+    private Vector2Int CellWithoutTile() =>
+        Board.Platforms.Select(platform => platform.Position).First(cell => Board.TilesGrid.Get(cell.X, cell.Y) == null);
+}
