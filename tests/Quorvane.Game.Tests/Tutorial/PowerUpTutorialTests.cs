@@ -74,6 +74,40 @@ public sealed class PowerUpTutorialTests : TutorialTest
         Assert.Equal(defaultAmount, PUController.GetPUAmount(PUType.Hammer));
     }
 
+    [Theory]
+    [InlineData(12, PUType.TNT, 540f, "Tap on an empty platform<br>to place <color={0}>TNT</color>")]
+    [InlineData(16, PUType.Drill, 755f, "<color={0}>Tap</color> on an empty platform to drill")]
+    public void A_power_up_for_empty_platforms_waits_for_the_first_one_then_walks_through_its_use(int level, PUType type, float firstMessageY, string secondMessage)
+    {
+        OpenLevel(level);
+        Host.RunFrames(HIGHLIGHT_FRAMES);
+        // A full board has no cell it could take: held now, it would be held for good.
+        Assert.True(RaycastController.IsActive);
+        Assert.False(CanvasOn);
+
+        var firstTap = new LevelSolver(ActiveSession.Current.LevelData!).Solve().Taps.First();
+        TapCell(firstTap.X, firstTap.Y);
+        WaitForHighlight(type);
+        Assert.False(RaycastController.IsActive);
+        Assert.Equal(["1"], TextsShownOn(Button(type).GameObject));
+        Assert.Equal((new Vector2(0.5f, 0f), new Vector2(0f, firstMessageY)), BoxPlacement);
+
+        Press(PUUIBehavior.NameOf(type));
+        Assert.Equal(Formatted(secondMessage), MessageShown);
+        TapCell(firstTap.X, firstTap.Y);
+        RunUntil(() => Tutorial(TutorialIdOf(type)).IsFinished, HIGHLIGHT_FRAMES, $"the {type} to be used");
+        Assert.Null(MessageShown);
+        Assert.False(CanvasOn);
+        Assert.Equal(PUController.GetPowerUpBehavior(type)!.Settings.DefaultAmount, PUController.GetPUAmount(type));
+    }
+
+    private static TutorialID TutorialIdOf(PUType type) => type switch
+    {
+        PUType.Hammer => TutorialID.PUHammer,
+        PUType.TNT => TutorialID.PUTNT,
+        _ => TutorialID.PUDrill,
+    };
+
     private void WaitForHighlight(PUType type) => RunUntil(() => IsHighlighted(type), HIGHLIGHT_FRAMES, $"the {type} button to be pointed at");
 
     private static bool IsHighlighted(PUType type) =>

@@ -14,4 +14,12 @@ public sealed class PUDrillTutorial : PUTutorial
     }
 
     public override PUType POWER_UP_TYPE => PUType.Drill;
+
+    // The drill leaves a rotator's ring alone.
+    protected override bool HasTarget(LevelRepresentation board)
+    {
+        foreach (var platform in board.Platforms)
+            if (IsEmpty(board, platform.Position) && !PUDrillBehavior.IsInRotatorRing(board, platform.Position)) return true;
+        return false;
+    }
 }

@@ -14,4 +14,6 @@ public sealed class PUHammerTutorial : PUTutorial
     }
 
     public override PUType POWER_UP_TYPE => PUType.Hammer;
+
+    protected override bool HasTarget(LevelRepresentation board) => board.Tiles.Count > 0;
 }

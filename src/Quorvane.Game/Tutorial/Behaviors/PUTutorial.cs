@@ -22,6 +22,7 @@ public abstract class PUTutorial : MessageTutorial
     public bool isPUUsed;
 
     private TweenCase? highlightCase;
+    private bool isWaitingForTarget;
     private bool isUsedSubscribed;
     private bool isSelectSubscribed;
     private bool selectionPanelWasShown;
@@ -37,7 +38,10 @@ public abstract class PUTutorial : MessageTutorial
         if (puSettings == null) return;
         var session = ActiveSession.Current;
         // Replayed on a level before the power-up opens, its button could not be pressed and the board would stay locked.
-        if (session.MaxReachedLevelIndex + 1 == puSettings.RequiredLevel && !puSettings.IsLockedAt(session.DisplayLevelIndex + 1)) StartTutorial();
+        if (session.MaxReachedLevelIndex + 1 != puSettings.RequiredLevel || puSettings.IsLockedAt(session.DisplayLevelIndex + 1)) return;
+        // A board with no cell the power-up takes would be held for good; the tutorial waits for one to open up.
+        isWaitingForTarget = true;
+        StartWhenTargetOpens();
     }
 
     public override void StartTutorial()
@@ -68,10 +72,40 @@ public abstract class PUTutorial : MessageTutorial
     public override void Unload()
     {
         isInitialised = false;
+        isWaitingForTarget = false;
         highlightCase.KillActive();
         highlightCase = null;
         Unsubscribe();
         RestoreSelectionPanel();
+    }
+
+    /// <summary>True when <paramref name="board"/> has a cell the power-up would take: by default an empty platform.</summary>
+    protected virtual bool HasTarget(LevelRepresentation board)
+    {
+        foreach (var platform in board.Platforms)
+            if (IsEmpty(board, platform.Position)) return true;
+        return false;
+    }
+
+    protected static bool IsEmpty(LevelRepresentation board, Vector2Int cell) => !board.TilesGrid.Has(cell.X, cell.Y) && !board.InteractablesGrid.Has(cell.X, cell.Y);
+
+    protected override void Update()
+    {
+        if (isWaitingForTarget) StartWhenTargetOpens();
+    }
+
+    // Only on a board at rest: a tile still on its way would hand the board back when it arrives.
+    private void StartWhenTargetOpens()
+    {
+        var board = LevelController.LevelRepresentation;
+        if (board == null || LevelController.HasLevelEnded)
+        {
+            isWaitingForTarget = false;
+            return;
+        }
+        if (!RaycastController.IsActive || LevelController.IsAnyTileMoving() || PUController.SelectedPU != null || !HasTarget(board)) return;
+        isWaitingForTarget = false;
+        StartTutorial();
     }
 
     private void Highlight()
