@@ -101,6 +101,19 @@ public sealed class PowerUpTutorialTests : TutorialTest
         Assert.Equal(PUController.GetPowerUpBehavior(type)!.Settings.DefaultAmount, PUController.GetPUAmount(type));
     }
 
+    [Fact]
+    public void A_level_left_while_the_hammer_is_pointed_at_leaves_the_tutorial_to_start_again_on_the_next_try()
+    {
+        OpenLevel(8);
+        WaitForHighlight(PUType.Hammer);
+
+        OpenLevel(8);
+        WaitForHighlight(PUType.Hammer);
+        Assert.False(Tutorial(TutorialID.PUHammer).IsFinished);
+        Assert.False(RaycastController.IsActive);
+        Assert.Single(TutorialCanvasController.ActiveTransformCases, c => c.DummyObject != null);
+    }
+
     private static TutorialID TutorialIdOf(PUType type) => type switch
     {
         PUType.Hammer => TutorialID.PUHammer,
