@@ -71,6 +71,31 @@ public sealed class TutorialCanvasTests : TutorialTest
         Assert.Equal(2, TutorialCanvasController.ActiveTransformCases.Count);
     }
 
+    public static TheoryData<string> PointerStates => new() { "Swipe Up", "Swipe Down", "Show", "Click" };
+
+    [Theory]
+    [MemberData(nameof(PointerStates))]
+    public void Each_pointer_state_plays_on_the_hand_and_keeps_the_pointer_on_its_target(string state)
+    {
+        var target = Board.Tiles[0].Transform.Position;
+        var hand = Pointer.Find("Hand")!.GameObject.Rect();
+
+        TutorialCanvasController.ActivatePointer(target, AnimationPlayer.StringToHash(state));
+        var places = new HashSet<Vector2>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Host.Step(Host.FrameStep);
+            places.Add(hand.AnchoredPosition);
+        }
+
+        Assert.Equal(state, TutorialCanvasController.Instance!.pointerAnimator!.CurrentState!.Name);
+        Assert.True(places.Count > 10, $"the hand moves in \"{state}\"");
+        AssertNear(OnScreen(target), PointerOnScreen, "the pointer on its target");
+        Assert.True(CanvasOn);
+        TutorialCanvasController.ResetPointer();
+        Assert.False(TutorialCanvasController.IsPointerShown || CanvasOn);
+    }
+
     public static TheoryData<TutorialCanvasController.UIAnchorCorner, float, float> Corners => new()
     {
         // corner, the anchor point it selects
