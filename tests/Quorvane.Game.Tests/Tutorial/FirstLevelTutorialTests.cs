@@ -62,6 +62,18 @@ public sealed class FirstLevelTutorialTests : TutorialTest
     }
 
     [Fact]
+    public void Frames_with_the_hand_clicking_on_a_tile_allocate_nothing()
+    {
+        OpenTwoTiles();
+        Host.RunFrames(10);
+        Assert.True(TutorialCanvasController.IsPointerShown);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(90);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_guide_runs_on_every_play_of_level_one_and_on_no_other_level()
     {
         OpenLevel(1);

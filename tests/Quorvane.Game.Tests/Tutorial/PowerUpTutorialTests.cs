@@ -114,6 +114,18 @@ public sealed class PowerUpTutorialTests : TutorialTest
         Assert.Single(TutorialCanvasController.ActiveTransformCases, c => c.DummyObject != null);
     }
 
+    [Fact]
+    public void Frames_with_the_hammer_pointed_at_over_the_dimming_allocate_nothing()
+    {
+        OpenLevel(8);
+        WaitForHighlight(PUType.Hammer);
+        Host.RunFrames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(90);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static TutorialID TutorialIdOf(PUType type) => type switch
     {
         PUType.Hammer => TutorialID.PUHammer,
