@@ -35,6 +35,8 @@ internal static class GameClassWideState
         ClassWideState.Register(MenuController.UnloadStatic);
         ClassWideState.Register(GameScenes.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
+        ClassWideState.Register(TutorialController.UnloadStatic);
+        ClassWideState.Register(TutorialCanvasController.UnloadStatic);
         ClassWideState.Register(SeamCalls.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);

@@ -10,6 +10,9 @@ public static class UISortingOrders
     /// <summary>Full-screen pages of a scene (head-up display, menus, result screens).</summary>
     public const int PAGE = 0;
 
+    /// <summary>The tutorial canvas: its dimming and what it lifts over the in-game screen, under every pop-up.</summary>
+    public const int TUTORIAL = 50;
+
     /// <summary>Pop-up windows over the pages (settings, confirmations, offers, pause).</summary>
     public const int POPUP = 100;
 

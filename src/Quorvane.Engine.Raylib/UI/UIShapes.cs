@@ -54,6 +54,9 @@ public static class UIShapes
     public const string HOME = "home";
     public const string INFINITY = "infinity";
     public const string CLOCK = "clock";
+    public const string HAND = "hand";
+    public const string HAND_CUFF = "hand_cuff";
+    public const string HAND_RIM = "hand_rim";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -119,6 +122,9 @@ public static class UIShapes
         new(HOME, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Home(p))),
         new(INFINITY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Infinity),
         new(CLOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Clock),
+        new(HAND, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Hand),
+        new(HAND_CUFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Cuff),
+        new(HAND_RIM, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Rim),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

@@ -5,9 +5,9 @@ namespace Quorvane;
 /// <summary>
 /// The scene "Game", where one level is played: the board camera, the page controller with the
 /// in-game, complete and game-over screens, the settings page, the quit confirmation, the power-up purchase panel,
-/// the add-lives panel and the announcement pop-up, and the game controller's object with its
-/// companions (input, picking, the level, power-ups, tutorials, effects). The game controller
-/// comes last, so its start finds everything it brings up.
+/// the add-lives panel and the announcement pop-up, the tutorial canvas and the tutorials, and the
+/// game controller's object with its companions (input, picking, the level, power-ups, the tutorial
+/// registry, effects). The game controller comes last, so its start finds everything it brings up.
 /// </summary>
 public static class GameScene
 {
@@ -38,6 +38,8 @@ public static class GameScene
         UIAddLivesPanelBuilder.Create(ui.Transform);
         FeatureAnnouncementPopupBuilder.Create(ui.Transform);
         KeyboardFocusRingBuilder.Create(ui.Transform);
+        var tutorialCanvas = TutorialCanvasBuilder.Create();
+        TutorialsBuilder.Create();
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<InputController>();
@@ -45,7 +47,7 @@ public static class GameScene
         holder.AddComponent<ParticlesController>();
         holder.AddComponent<FloatingTextController>();
         holder.AddComponent<PUController>();
-        holder.AddComponent<TutorialController>();
+        holder.AddComponent<TutorialController>().tutorialCanvasController = tutorialCanvas;
         var level = holder.AddComponent<LevelController>();
         level.visualsData = look ?? GameLook();
         SceneHabits.AddTo(holder);
