@@ -28,6 +28,8 @@ internal static class GameClassWideState
         ClassWideState.Register(ChainManager.UnloadStatic);
         ClassWideState.Register(IceEffectBehavior.UnloadStatic);
         ClassWideState.Register(UnknownEffectBehavior.UnloadStatic);
+        ClassWideState.Register(TapRefusal.UnloadStatic);
+        ClassWideState.Register(FloatingTextController.UnloadStatic);
 
         ClassWideState.Register(ActiveSession.UnloadStatic);
         ClassWideState.Register(GameData.UnloadStatic);
