@@ -11,5 +11,5 @@ public readonly record struct BurstStyle(int Count, float Lifetime, float SpeedM
     public static BurstStyle Confetti { get; } = new(32, 1.6f, 4f, 8f, 50f, 9f, 0.1f, OverUI: true);
 
     /// <summary>A small ring of light flicked out in every direction, hardly falling.</summary>
-    public static BurstStyle Sparkle { get; } = new(18, 0.55f, 1.5f, 3f, 180f, 1.5f, 0.09f, OverUI: true);
+    public static BurstStyle Sparkle { get; } = new(18, 0.55f, 2.5f, 4.5f, 180f, 1.5f, 0.1f, OverUI: true);
 }
