@@ -44,24 +44,17 @@ public static class WinCelebration
     private static int TileColors(LevelRepresentation board, Span<Color> colors)
     {
         var elements = board.LevelData.levelElements;
-        var table = board.visualsData?.Colors;
-        if (elements == null || table == null) return 0;
+        var look = board.visualsData;
+        if (elements == null || look == null || look.Colors.Length == 0) return 0;
         var count = 0;
         foreach (var element in elements)
         {
             if (count == colors.Length) break;
             if (element == null || element.type != ElementType.Tile) continue;
-            var look = Find(table, element.tileColor);
-            if (look == null || colors[..count].Contains(look.Color)) continue;
-            colors[count++] = look.Color;
+            var color = look.GetColorData(element.tileColor);
+            if (color == null || colors[..count].Contains(color.Color)) continue;
+            colors[count++] = color.Color;
         }
         return count;
-    }
-
-    private static TileColorData? Find(TileColorData[] table, TileColor type)
-    {
-        foreach (var entry in table)
-            if (entry.type == type) return entry;
-        return null;
     }
 }
