@@ -38,6 +38,9 @@ public static class UIShapes
     public const string FORBID = "forbid";
     public const string GLOW = "glow";
     public const string RAYS = "rays";
+    public const string ROCKET = "rocket";
+    public const string CHEST = "chest";
+    public const string VIDEO = "video";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -86,6 +89,9 @@ public static class UIShapes
             p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
         new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
         new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
+        new(ROCKET, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Rocket),
+        new(CHEST, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Chest),
+        new(VIDEO, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Video),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

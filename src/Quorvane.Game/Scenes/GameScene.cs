@@ -1,10 +1,12 @@
 using Quorvane.Engine;
+using Quorvane.IAPStore;
 
 namespace Quorvane;
 
 /// <summary>
 /// The scene "Game", where one level is played: the board camera, the page controller with the
-/// in-game, complete and game-over screens and the announcement pop-up, and the game controller's
+/// in-game, complete and game-over screens and the announcement pop-up (and, made when first opened,
+/// the store and what a purchase gave), and the game controller's
 /// object with its companions (input, picking, the level, power-ups, tutorials, effects). The game
 /// controller comes last, so its start finds everything it brings up.
 /// </summary>
@@ -27,7 +29,7 @@ public static class GameScene
         PhysicsHelper.DefineLayers();
         SceneCamera.CreateForBoard();
 
-        var ui = UIControllerBuilder.Create();
+        var ui = UIControllerBuilder.Create(new CachedPages(StorePages.Store(), StorePages.RewardsConfirmation()));
         UIGameBuilder.Create(ui.Transform);
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);
