@@ -58,6 +58,9 @@ public abstract partial class GameTest : IDisposable
     /// <summary>What every shown text reads, in scene order.</summary>
     public IReadOnlyList<string> TextsShown => ShownUI.Texts();
 
+    /// <summary>What the shown texts on one object and its children read, in scene order: a button's badge, a card's lines.</summary>
+    public static IReadOnlyList<string> TextsShownOn(GameObject root) => ShownUI.Texts(root);
+
     /// <summary>True when some shown text reads exactly <paramref name="text"/>.</summary>
     public bool Shows(string text) => ShownUI.Texts().Contains(text);
 

@@ -33,11 +33,14 @@ internal static class ShownUI
         return rect.Width > 0f && rect.Height > 0f && rect.XMax > 0f && rect.X < Screen.Width && rect.YMax > 0f && rect.Y < Screen.Height;
     }
 
-    /// <summary>The visible text of every shown <see cref="Text"/>, in scene order; empty texts left out.</summary>
-    public static List<string> Texts()
+    /// <summary>
+    /// The visible text of every shown <see cref="Text"/>, in scene order, or only of those under
+    /// <paramref name="root"/>; empty texts left out.
+    /// </summary>
+    public static List<string> Texts(GameObject? root = null)
     {
         var texts = new List<string>();
-        foreach (var text in SceneManager.FindObjectsOfType<Text>())
+        foreach (var text in root == null ? SceneManager.FindObjectsOfType<Text>() : root.GetComponentsInChildren<Text>())
         {
             if (!IsShown(text)) continue;
             var visible = text.VisibleText.Trim();

@@ -38,6 +38,8 @@ public static class UIShapes
     public const string FORBID = "forbid";
     public const string GLOW = "glow";
     public const string RAYS = "rays";
+    public const string INFINITY = "infinity";
+    public const string CLOCK = "clock";
     public const string ROCKET = "rocket";
     public const string CHEST = "chest";
     public const string VIDEO = "video";
@@ -89,6 +91,8 @@ public static class UIShapes
             p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
         new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
         new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
+        new(INFINITY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Infinity),
+        new(CLOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Clock),
         new(ROCKET, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Rocket),
         new(CHEST, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Chest),
         new(VIDEO, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Video),

@@ -92,7 +92,10 @@ public static partial class LivesSystem
         if (decrease) TakeLife(1);
     }
 
-    /// <summary>Sets a new maximum, optionally filling the lives to it; the timer catches up at the next change.</summary>
+    /// <summary>
+    /// Sets a new maximum, optionally filling the lives to it. The regeneration follows at once: a
+    /// raised maximum with lives below it starts the timer, so the player is never shown "full" short of it.
+    /// </summary>
     public static void OverrideMaxLivesCount(int livesCount, bool refillCurrentLives)
     {
         if (!IsReady(nameof(OverrideMaxLivesCount))) return;
@@ -105,7 +108,7 @@ public static partial class LivesSystem
         MaxLivesCount = livesCount;
         if (refillCurrentLives) SetLives(livesCount);
         Status!.RequestUpdate();
-        UpdateStatus();
+        UpdateNewLife();
     }
 
     /// <summary>The size of a span as "mm:ss", or "hh:mm:ss" when it has hours within the day; whole days are not shown.</summary>

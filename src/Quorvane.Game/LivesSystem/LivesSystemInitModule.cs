@@ -19,6 +19,7 @@ public sealed class LivesSystemInitModule : InitModule
             Log.Error(LivesSystem.LOG_PREFIX + "LivesData is not assigned in Project Init Settings");
             return;
         }
+        LivesRewardLook.Dress(livesData);
         LivesSystem.Init(livesData);
     }
 }

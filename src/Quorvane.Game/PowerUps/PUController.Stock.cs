@@ -81,7 +81,9 @@ public partial class PUController
         PowerUpsUIController?.RedrawPanels();
     }
 
-    // The store page is not in this build yet; when it is, it opens here as an overlay.
-    private static void OpenStore(PUSettings settings) =>
-        Log.Info($"{LOG_PREFIX}Not enough {settings.currencyType} for {settings.type} ({settings.price}); the store would open here.");
+    private static void OpenStore(PUSettings settings)
+    {
+        Log.Info($"{LOG_PREFIX}Not enough {settings.currencyType} for {settings.type} ({settings.price}); the store opens.");
+        Quorvane.IAPStore.UIStore.OpenAsOverlay();
+    }
 }

@@ -35,7 +35,7 @@ public partial class PUController : Component
     public static PUBehavior[] ActivePowerUps { get; private set; } = [];
 
     /// <summary>The bar of the in-game screen, or null (the menu scene has none).</summary>
-    public static IPowerUpsBar? PowerUpsUIController { get; private set; }
+    public static PUUIController? PowerUpsUIController { get; private set; }
 
     /// <summary>The power-up the next tap on the board goes to, or null.</summary>
     public static PUBehavior? SelectedPU { get; internal set; }
@@ -79,7 +79,7 @@ public partial class PUController : Component
             powerUp.GameObject.SetActive(true);
             powerUp.Init();
         }
-        PowerUpsUIController = SceneManager.FindObjectOfType<IPowerUpsBar>(includeInactive: true);
+        PowerUpsUIController = SceneManager.FindObjectOfType<UIGame>(includeInactive: true)?.PowerUpsUIController;
         PowerUpsUIController?.Init(this);
     }
 

@@ -5,10 +5,11 @@ namespace Quorvane;
 
 /// <summary>
 /// The scene "Game", where one level is played: the board camera, the page controller with the
-/// in-game, complete and game-over screens and the announcement pop-up (and, made when first opened,
-/// the store and what a purchase gave), and the game controller's
-/// object with its companions (input, picking, the level, power-ups, tutorials, effects). The game
-/// controller comes last, so its start finds everything it brings up.
+/// in-game, complete and game-over screens, the quit confirmation, the power-up purchase panel,
+/// the add-lives panel and the announcement pop-up (and, made when first opened, the store and what a
+/// purchase gave), and the game controller's object with its companions (input, picking, the level,
+/// power-ups, tutorials, effects). The game controller comes last, so its start finds everything it
+/// brings up.
 /// </summary>
 public static class GameScene
 {
@@ -34,6 +35,8 @@ public static class GameScene
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);
         UILevelQuitPopUpBuilder.Create(ui.Transform);
+        PUUIPurchasePanelBuilder.Create(ui.Transform);
+        UIAddLivesPanelBuilder.Create(ui.Transform);
         FeatureAnnouncementPopupBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);

@@ -9,7 +9,7 @@ public class UIShapesTests
         UIShapes.PANEL, UIShapes.PILL, UIShapes.CIRCLE, UIShapes.RING, UIShapes.SHADOW, UIShapes.STAR, UIShapes.HEART,
         UIShapes.COIN, UIShapes.LOCK, UIShapes.ARROW, UIShapes.CHECK, UIShapes.CROSS, UIShapes.GEAR, UIShapes.PLUS,
         UIShapes.COIN_PILE, UIShapes.COIN_HEAP, UIShapes.NO_ADS, UIShapes.GIFT, UIShapes.PLAY,
-        UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL,
+        UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL, UIShapes.INFINITY, UIShapes.CLOCK,
     };
 
     [Theory]
@@ -73,6 +73,15 @@ public class UIShapesTests
     [InlineData(UIShapes.DRILL, 0, -36, 1f)]
     [InlineData(UIShapes.DRILL, 0, 16, 0f)]
     [InlineData(UIShapes.DRILL, 0, 45, 1f)]
+    // The infinity mark crosses in the middle and leaves the middle of each loop open.
+    [InlineData(UIShapes.INFINITY, 0, 0, 1f)]
+    [InlineData(UIShapes.INFINITY, 30, 0, 0f)]
+    [InlineData(UIShapes.INFINITY, -30, 0, 0f)]
+    [InlineData(UIShapes.INFINITY, 52, 0, 1f)]
+    [InlineData(UIShapes.INFINITY, 0, 30, 0f)]
+    [InlineData(UIShapes.CLOCK, 0, -20, 1f)]
+    [InlineData(UIShapes.CLOCK, -20, 20, 0f)]
+    [InlineData(UIShapes.CLOCK, 48, 0, 1f)]
     public void ShapesAreSolidAndHollowWhereTheyShouldBe(string id, int dx, int dy, float expected)
     {
         var shape = UIShapes.Find(id)!;

@@ -67,6 +67,18 @@ public abstract class FlowTest : GameTest
         WaitForScene(GameConsts.SCENE_MENU, "UIMainMenu");
     }
 
+    /// <summary>Runs until the add-lives panel is open and has slid into place.</summary>
+    protected void WaitForAddLivesPanel() =>
+        RunUntil(() => PagesOpen.Contains(nameof(UIAddLivesPanel)) && UIController.GetPage<UIAddLivesPanel>()!.panel!.AnchoredPosition == System.Numerics.Vector2.Zero,
+            SCENE_CHANGE_FRAMES, "the add-lives panel to slide in");
+
+    /// <summary>The add-lives panel's close cross; waits for the panel to have gone.</summary>
+    protected void CloseAddLivesPanel()
+    {
+        PressWhenShown(UIAddLivesPanelBuilder.CLOSE_BUTTON_NAME);
+        RunUntil(() => !PagesOpen.Contains(nameof(UIAddLivesPanel)), SCENE_CHANGE_FRAMES, "the add-lives panel to close");
+    }
+
     /// <summary>Taps the fewest taps that clear the level being played, each once the board takes taps again; waits for the complete screen.</summary>
     protected void WinLevel()
     {

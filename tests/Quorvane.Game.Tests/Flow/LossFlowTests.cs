@@ -82,12 +82,13 @@ public sealed class LossFlowTests : FlowTest
         OpenLevel(LEVEL);
         LoseByTapping(0, 1);
         LivesSystem.TakeLife(LivesSystem.Lives);
-        var before = SeamCalls.Asked.Count;
 
+        var game = SceneManager.ActiveScene;
         PressRetry();
-        WaitForScene(GameConsts.SCENE_MENU, "UIMainMenu");
+        WaitForAddLivesPanel();
+        CloseAddLivesPanel();
+        WaitForScene(GameConsts.SCENE_MENU, "UIMainMenu", game);
 
-        Assert.Contains("UIAddLivesPanel.Show()", SeamsSince(before));
         Assert.True(LivesSystem.IsLocked);
         Assert.Equal(0, LivesSystem.Lives);
     }

@@ -42,13 +42,14 @@ public sealed class ProgressionFlowTests : FlowTest
     public void Without_a_life_the_play_button_opens_the_add_lives_panel_and_a_player_who_gets_none_stays_on_the_menu()
     {
         LivesSystem.TakeLife(LivesSystem.Lives);
-        var before = SeamCalls.Asked.Count;
 
         Press(StaticMapPanelBuilder.PLAY_BUTTON_NAME);
+        WaitForAddLivesPanel();
+        CloseAddLivesPanel();
         Host.RunFrames(FlowTest.SCENE_CHANGE_FRAMES);
 
-        Assert.Equal(["UIAddLivesPanel.Show()"], SeamsSince(before));
         Assert.Equal(GameConsts.SCENE_MENU, SceneManager.ActiveScene.Name);
+        Assert.Equal(["UIMainMenu"], PagesOpen);
         Assert.False(LivesSystem.IsLocked);
     }
 

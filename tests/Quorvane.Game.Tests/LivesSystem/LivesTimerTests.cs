@@ -51,6 +51,20 @@ public sealed class LivesTimerTests : IDisposable
         Assert.Equal(["4 timer", "6 no timer", "5 no timer", "0 timer", $"{int.MaxValue} no timer"], published);
     }
 
+    [Fact]
+    public void A_raised_maximum_starts_the_timer_towards_it_and_a_lowered_one_stops_it()
+    {
+        LivesSystem.OverrideMaxLivesCount(7, refillCurrentLives: false);
+        Assert.Equal((5, 1200d), (LivesSystem.Lives, lives.SecondsToNextLife));
+        Assert.Equal("5 timer", published[^1]);
+        lives.Pass(TimeSpan.FromSeconds(1201));
+        Assert.Equal(6, LivesSystem.Lives);
+
+        LivesSystem.OverrideMaxLivesCount(6, refillCurrentLives: false);
+        Assert.Null(lives.SecondsToNextLife);
+        Assert.Equal("6 no timer", published[^1]);
+    }
+
     [Theory]
     [InlineData("take")]
     [InlineData("add")]

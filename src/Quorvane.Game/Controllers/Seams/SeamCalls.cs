@@ -1,9 +1,9 @@
 namespace Quorvane;
 
 /// <summary>
-/// What the game flow asked of the services that are not part of this build yet (power-ups,
-/// tutorials, the add-lives panel), in the order it asked, so a test can follow the flow through
-/// them. Each stand-in records its call here and does nothing alarming.
+/// What the game flow asked of the services that are not part of this build yet (the tutorials),
+/// in the order it asked, so a test can follow the flow through them. Each stand-in records its
+/// call here and does nothing alarming.
 /// </summary>
 public static class SeamCalls
 {

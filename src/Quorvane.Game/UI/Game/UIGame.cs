@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The head-up display while a level is played: the coin balance, the level number, the moves
-/// left, the power-up bar's place and the tutorials' message box. Only its buttons take taps; the
+/// left, the power-up bar and the tutorials' message box. Only its buttons take taps; the
 /// rest lets them through to the board.
 /// </summary>
 public sealed class UIGame : UIPage
@@ -16,12 +16,12 @@ public sealed class UIGame : UIPage
     public LevelPanel? levelPanel;
     public Text? movesText;
 
-    /// <summary>Where the power-up bar goes once it is built.</summary>
-    public RectTransform? powerUpsUIController;
+    /// <summary>The power-up bar along the bottom.</summary>
+    public PUUIController? powerUpsUIController;
 
     public MessageBox messageBox = new();
 
-    public RectTransform? PowerUpsUIController => powerUpsUIController;
+    public PUUIController? PowerUpsUIController => powerUpsUIController;
 
     public MessageBox MessageBox => messageBox;
 

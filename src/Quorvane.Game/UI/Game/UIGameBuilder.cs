@@ -5,7 +5,7 @@ namespace Quorvane;
 
 /// <summary>
 /// Builds the in-game screen: along the top the menu button, a light card with the level and the
-/// moves left, and the coin balance; the power-up bar's place along the bottom; the tutorials'
+/// moves left, and the coin balance; the power-up bar along the bottom; the tutorials'
 /// message box under the top card, hidden.
 /// </summary>
 public static class UIGameBuilder
@@ -31,7 +31,7 @@ public static class UIGameBuilder
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: false);
 
-        page.powerUpsUIController = ScreenWidgets.Slot("Power Ups", safeArea, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(940f, 220f));
+        page.powerUpsUIController = PUUIControllerBuilder.Create(safeArea);
         var message = ScreenWidgets.Slot("Message", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(900f, 200f));
         page.messageBox = MessageBoxBuilder.Create(message, Vector2.Zero, new Vector2(900f, 200f));
         return page;

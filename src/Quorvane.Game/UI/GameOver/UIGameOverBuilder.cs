@@ -5,8 +5,8 @@ namespace Quorvane;
 
 /// <summary>
 /// Builds the game-over screen over the dimmed board: the close button and the coin balance with
-/// its add button along the top, the title, the revive offer on a light card, the retry button,
-/// and at the bottom the control to hold for a look at the board.
+/// its add button along the top, the title, the revive offer on a light card, the retry button with
+/// the lives under it, and at the bottom the control to hold for a look at the board.
 /// </summary>
 public static class UIGameOverBuilder
 {
@@ -51,6 +51,8 @@ public static class UIGameOverBuilder
         UIBuild.Line("Label", retry.Transform, RETRY_LABEL, 64f, UIPalette.Background, Vector2.Zero, new Vector2(540f, 100f));
         page.retryButton = retry;
         page.retrySlot = retrySlot;
+        // The lives under the retry that stakes one, with the way to more when there are none.
+        LivesIndicatorBuilder.Create(retrySlot, new Vector2(0f, -190f));
 
         var holdSlot = ScreenWidgets.Slot(HOLD_BUTTON_NAME + " Slot", safeArea, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(560f, 110f));
         var hold = ScreenWidgets.PillButton(HOLD_BUTTON_NAME, holdSlot, UIPalette.Surface, Vector2.Zero, new Vector2(560f, 110f));

@@ -4,8 +4,8 @@ using Quorvane.IAPStore;
 namespace Quorvane;
 
 /// <summary>
-/// The menu scene's page: the coin balance, the no-ads offer and store buttons that slide in from
-/// the right, and the level map with its play button.
+/// The menu scene's page: the lives and the coin balance, the no-ads offer and store buttons that
+/// slide in from the right, and the level map with its play button.
 /// </summary>
 public sealed class UIMainMenu : UIPage
 {
@@ -15,6 +15,8 @@ public sealed class UIMainMenu : UIPage
     public RectTransform? safeAreaRectTransform;
 
     public CurrencyUIPanelSimple? coinsPanel;
+
+    public LivesIndicator? livesIndicator;
 
     public UIMainMenuButton noAdsButton = new();
     public UIMainMenuButton storeButton = new();
@@ -39,12 +41,17 @@ public sealed class UIMainMenu : UIPage
     {
         HideAdButton(true);
         coinsLabelScalable?.Show(1.1f, 0.5f);
+        livesIndicator?.Show();
         ShowAdButton(false);
         storeButton.Show(false);
         UIController.OnPageOpened(this);
     }
 
-    public override void PlayHideAnimation() => UIController.OnPageClosed(this);
+    public override void PlayHideAnimation()
+    {
+        livesIndicator?.Hide();
+        UIController.OnPageClosed(this);
+    }
 
     public void ShowAdButton(bool immediately)
     {

@@ -4,9 +4,9 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// Builds the main menu page under a scene's UI root: the game's title, the coin balance with its
-/// add button at the top right (where the level's screens keep it), the store and no-ads buttons at
-/// the right edge, the level map and the play button.
+/// Builds the main menu page under a scene's UI root: the game's title, the lives at the top left
+/// and the coin balance with its add button at the top right (where the level's screens keep it),
+/// the store and no-ads buttons at the right edge, the level map and the play button.
 /// </summary>
 public static class UIMainMenuBuilder
 {
@@ -47,6 +47,7 @@ public static class UIMainMenuBuilder
         TopAnchored(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -250f));
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: true);
+        page.livesIndicator = LivesIndicatorBuilder.TopLeft(safeArea);
 
         page.storeButton = SideButton(safeArea, STORE_BUTTON_NAME, "STORE", UISprites.Bag, UIPalette.CardInk, -420f);
         page.noAdsButton = SideButton(safeArea, NO_ADS_BUTTON_NAME, "NO ADS", UISprites.Forbid, noAdsColor, -640f);
