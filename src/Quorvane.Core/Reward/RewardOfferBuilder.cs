@@ -5,8 +5,9 @@ namespace Quorvane;
 
 /// <summary>
 /// Builds offer rows in the light-card look: a title, one entry per coin amount or no-ads reward of
-/// the set (bound by the holder's views) and the pay button, placed by an <see cref="OfferLayout"/>
-/// (the plain row unless the page gives its own), the card growing when its entries take more lines.
+/// the set (bound by the holder's views) or per card of another kind, and the pay button, placed by
+/// an <see cref="OfferLayout"/> (the plain row unless the page gives its own), the card growing when
+/// its entries take more lines.
 /// The holder sits on the row's own object, which holds the card and its shadow, so a hidden offer
 /// takes its whole row away.
 /// </summary>
@@ -119,7 +120,7 @@ public static class RewardOfferBuilder
         rect.AnchoredPosition = position - new Vector2(0f, layout.Size.Y / 2f);
     }
 
-    // One entry per coin amount and no-ads reward, left to right under the title.
+    // One entry per coin amount, no-ads reward and card of another kind, left to right under the title.
     private static T Bind<T>(T holder, RewardsSet set, OfferLayout layout) where T : RewardsHolder
     {
         holder.rewardSet = set;
@@ -141,6 +142,11 @@ public static class RewardOfferBuilder
                     break;
                 case NoAdsReward:
                     holder.rewardsView.Add(new NoAdsRewardView { durationText = Entry(holder.Transform, layout, slot++, RewardSprites.NoAds, NoAdsReward.ICON_COLOR).Text });
+                    break;
+                case Reward other:
+                    // Kinds the game adds show their cards' pictures and amounts as they stand.
+                    foreach (var preview in other.GetRewardPreviews())
+                        if (preview.Icon is { } icon) Entry(holder.Transform, layout, slot++, icon, preview.IconColor).Text.Value = preview.Text;
                     break;
             }
         }

@@ -16,7 +16,7 @@ public sealed class StoreFlowTests : StoreTest
     private static string TimerText => Offer<TimerRewardsHolder>().timerText!.Value;
 
     [Fact]
-    public void The_store_shows_each_offer_on_sale_with_its_picture_and_price_and_leaves_out_a_pack_that_grants_nothing()
+    public void The_store_shows_each_offer_on_sale_with_its_picture_price_and_what_it_gives_power_ups_included()
     {
         OpenStoreFromMenu();
 
@@ -24,10 +24,33 @@ public sealed class StoreFlowTests : StoreTest
         foreach (var text in (string[])["STARTER PACK", "BEST DEAL", "FREE COINS", TimerRewardsHolder.DEFAULT_BUTTON_TEXT, "WATCH A VIDEO", "COIN PACKS", "1K", "3K", "7.5K"])
             Assert.Contains(text, TextsShown);
         var offers = Store.GameObject.GetComponentsInChildren<RewardsHolder>(includeInactive: true);
-        Assert.All(offers.Where(offer => offer.GameObject.ActiveSelf), offer => Assert.NotNull(offer.Transform.Find("Picture Disc/Picture")!.GameObject.GetComponent<Image>()!.Sprite));
-        Assert.All(offers.OfType<IAPRewardsHolder>().Where(offer => offer.GameObject.ActiveSelf),
-            offer => Assert.Equal("USD 0.00", offer.purchaseButton!.priceText!.Value));
-        Assert.False(OfferOf(ProductKeyType.PUPack).GameObject.ActiveSelf);
+        Assert.All(offers, offer => Assert.True(offer.GameObject.ActiveSelf, offer.GameObject.Name));
+        Assert.All(offers, offer => Assert.NotNull(offer.Transform.Find("Picture Disc/Picture")!.GameObject.GetComponent<Image>()!.Sprite));
+        Assert.All(offers.OfType<IAPRewardsHolder>(), offer => Assert.Equal("USD 0.00", offer.purchaseButton!.priceText!.Value));
+
+        // The menu has no power-ups of its own: the cards come from the shipped ones.
+        var hammer = PUController.GetSettings(PUType.Hammer)!;
+        Assert.Equal(["+5", "+3", "+3"], AmountsOn(OfferOf(ProductKeyType.PUPack)));
+        Assert.Equal(["2.5K", "Disable Ads", "+3", "+2", "+2"], AmountsOn(OfferOf(ProductKeyType.StarterPack)));
+        Assert.Contains(OfferOf(ProductKeyType.PUPack).GameObject.GetComponentsInChildren<Image>(), image => image.Sprite == hammer.Icon && image.Color == hammer.BackgroundColor);
+    }
+
+    [Fact]
+    public void The_power_up_pack_and_the_starter_pack_bought_in_the_menu_fill_the_stocks_the_level_then_shows_and_a_restart_keeps()
+    {
+        OpenStoreFromMenu();
+        Buy(ProductKeyType.PUPack);
+        CloseConfirmation();
+        Buy(ProductKeyType.StarterPack);
+        CloseConfirmation();
+
+        // The shipped first stocks are 3, 2 and 2.
+        (int, int, int) expected = (3 + 5 + 3, 2 + 3 + 2, 2 + 3 + 2);
+        Assert.False(OfferOf(ProductKeyType.StarterPack).GameObject.ActiveSelf);
+        Assert.True(OfferOf(ProductKeyType.PUPack).GameObject.ActiveSelf);
+        Restart();
+        OpenLevel(16);
+        Assert.Equal(expected, (PUController.GetPUAmount(PUType.Hammer), PUController.GetPUAmount(PUType.TNT), PUController.GetPUAmount(PUType.Drill)));
     }
 
     [Fact]
@@ -102,4 +125,7 @@ public sealed class StoreFlowTests : StoreTest
         Assert.Equal(coins + 2000, Coins);
         Assert.True(OfferOf(ProductKeyType.GoldSmall).GameObject.ActiveSelf);
     }
+
+    private static string[] AmountsOn(Component offer) =>
+        [.. offer.GameObject.GetComponentsInChildren<Text>().Where(text => text.GameObject.Name == "Reward Amount").Select(text => text.Value)];
 }

@@ -34,9 +34,10 @@ public abstract class StoreTest : MenuTest
         Host.RunSeconds(1f);
     }
 
-    /// <summary>Presses the pay button of <paramref name="product"/> and waits out the placeholder store's payment.</summary>
+    /// <summary>Scrolls to the pay button of <paramref name="product"/>, presses it and waits out the placeholder store's payment.</summary>
     protected void Buy(ProductKeyType product)
     {
+        ScrollTo(OfferOf(product));
         Press(product + RewardOfferBuilder.PRICE_BUTTON_SUFFIX);
         Assert.True(Shows(DummyIAPWrapper.PAYMENT_IN_PROGRESS_MESSAGE));
         Host.RunSeconds(DummyIAPWrapper.PAYMENT_SECONDS + 0.1f);
