@@ -13,7 +13,7 @@ public static class StoreLooks
 
     private const string AMOUNT_FORMAT = "{0}";
 
-    /// <summary>A row: picture on the left, title and what it gives beside it, the pay button at the right, all on one line.</summary>
+    /// <summary>A row: picture on the left, title and what it gives beside it two a line, the pay button at the right.</summary>
     public static StoreOfferLook Row { get; } = new(
         new OfferLayout(
             Size: new Vector2(COLUMN_WIDTH, 280f),
@@ -31,6 +31,9 @@ public static class StoreLooks
             ButtonPosition: new Vector2(318f, 0f),
             ButtonSize: new Vector2(240f, 116f),
             AmountFormat: AMOUNT_FORMAT,
+            // A third entry would run under the pay button: two a line, the card growing for more.
+            EntriesPerLine: 2,
+            LineStep: 90f,
             AmountAlignment: HorizontalAlignment.Left),
         PicturePosition: new Vector2(-350f, 0f),
         PictureSize: 190f,

@@ -33,6 +33,19 @@ public sealed class StoreFlowTests : StoreTest
         Assert.Equal(["+5", "+3", "+3"], AmountsOn(OfferOf(ProductKeyType.PUPack)));
         Assert.Equal(["2.5K", "Disable Ads", "+3", "+2", "+2"], AmountsOn(OfferOf(ProductKeyType.StarterPack)));
         Assert.Contains(OfferOf(ProductKeyType.PUPack).GameObject.GetComponentsInChildren<Image>(), image => image.Sprite == hammer.Icon && image.Color == hammer.BackgroundColor);
+
+        // However many entries an offer has, none runs under its pay button or off its card.
+        foreach (var offer in offers)
+        {
+            var button = offer.GameObject.GetComponentsInChildren<Button>().Single().GameObject.Rect().CanvasRect;
+            var card = offer.Transform.Find(RewardOfferBuilder.CARD_NAME)!.GameObject.Rect().CanvasRect;
+            foreach (var icon in offer.GameObject.GetComponentsInChildren<Image>().Where(image => image.GameObject.Name == "Reward Icon"))
+            {
+                var rect = icon.GameObject.Rect().CanvasRect;
+                Assert.False(Overlap(rect, button), $"{offer.GameObject.Name}: an entry under the pay button");
+                Assert.True(card.Contains(rect.Min) && card.Contains(rect.Max), $"{offer.GameObject.Name}: an entry off the card");
+            }
+        }
     }
 
     [Fact]
@@ -128,4 +141,6 @@ public sealed class StoreFlowTests : StoreTest
 
     private static string[] AmountsOn(Component offer) =>
         [.. offer.GameObject.GetComponentsInChildren<Text>().Where(text => text.GameObject.Name == "Reward Amount").Select(text => text.Value)];
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
