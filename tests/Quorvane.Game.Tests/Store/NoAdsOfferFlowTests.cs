@@ -57,6 +57,52 @@ public sealed class NoAdsOfferFlowTests : StoreTest
         Assert.False(AskForInterstitial());
     }
 
+    [Fact]
+    public void A_coin_pack_bought_in_the_store_opened_over_the_no_ads_offer_closes_the_offer_too()
+    {
+        RunUntil(() => IAPManager.IsInitialized && !Menu.noAdsButton.IsSliding, 120, "the no-ads button to come in and the store to be ready");
+        Press(UIMainMenuBuilder.NO_ADS_BUTTON_NAME);
+        var offer = UIController.GetPage<UINoAdsOffer>()!;
+        RunUntil(() => offer.IsOpened, 60, "the offer to open");
+        UIStore.OpenAsOverlay();
+        Host.RunSeconds(1f);
+
+        Buy(ProductKeyType.GoldSmall);
+
+        RunUntil(() => !offer.IsOpened, 60, "the offer to close");
+        Assert.True(Store.IsPageDisplayed);
+        Assert.True(AdsManager.IsForcedAdEnabled());
+    }
+
+    [Fact]
+    public void In_a_level_an_offer_puts_the_banner_aside_while_open_and_brings_it_back_only_while_forced_ads_are_on()
+    {
+        OpenLevel(1);
+        var cached = UIController.Controller!.cachedPages!;
+        cached.pages = [StorePages.NoAdsOffer(), .. cached.pages];
+        RunUntil(() => IAPManager.IsInitialized, 60, "the placeholder store to be ready");
+        Assert.True(Shows("TEST BANNER"));
+
+        OpenAndCloseOffer();
+        Assert.True(Shows("TEST BANNER"));
+
+        // No ads bought while no offer is open.
+        IAPManager.BuyProduct(ProductKeyType.NoAds);
+        Host.RunSeconds(DummyIAPWrapper.PAYMENT_SECONDS + 0.1f);
+        CloseConfirmation();
+        OpenAndCloseOffer();
+        Assert.False(Shows("TEST BANNER"));
+    }
+
+    private void OpenAndCloseOffer()
+    {
+        UIController.ShowPage<UINoAdsOffer>();
+        Host.RunSeconds(0.6f);
+        Assert.False(Shows("TEST BANNER"));
+        Press(UIIAPOfferBuilder.CLOSE_BUTTON_NAME);
+        Host.RunSeconds(0.6f);
+    }
+
     private float NoAdsButtonX => Menu.noAdsButton.rect!.AnchoredPosition.X;
 
     // As leaving a level asks, its conditions waived: whether the placeholder came up.
