@@ -61,9 +61,11 @@ public sealed class StoreFlowTests : StoreTest
         (int, int, int) expected = (3 + 5 + 3, 2 + 3 + 2, 2 + 3 + 2);
         Assert.False(OfferOf(ProductKeyType.StarterPack).GameObject.ActiveSelf);
         Assert.True(OfferOf(ProductKeyType.PUPack).GameObject.ActiveSelf);
+        OpenLevel(16);
+        Assert.Equal(expected, Stocks());
         Restart();
         OpenLevel(16);
-        Assert.Equal(expected, (PUController.GetPUAmount(PUType.Hammer), PUController.GetPUAmount(PUType.TNT), PUController.GetPUAmount(PUType.Drill)));
+        Assert.Equal(expected, Stocks());
     }
 
     [Fact]
@@ -138,6 +140,8 @@ public sealed class StoreFlowTests : StoreTest
         Assert.Equal(coins + 2000, Coins);
         Assert.True(OfferOf(ProductKeyType.GoldSmall).GameObject.ActiveSelf);
     }
+
+    private static (int, int, int) Stocks() => (PUController.GetPUAmount(PUType.Hammer), PUController.GetPUAmount(PUType.TNT), PUController.GetPUAmount(PUType.Drill));
 
     private static string[] AmountsOn(Component offer) =>
         [.. offer.GameObject.GetComponentsInChildren<Text>().Where(text => text.GameObject.Name == "Reward Amount").Select(text => text.Value)];
