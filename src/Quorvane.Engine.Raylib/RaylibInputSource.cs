@@ -58,7 +58,8 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     public bool IsKeyHeld(Key key)
     {
         var code = RaylibKeyMap.ToRaylib(key);
-        return code != KeyboardKey.Null && window.IsKeyDown(code);
+        var alternate = RaylibKeyMap.AlternateOf(key);
+        return (code != KeyboardKey.Null && window.IsKeyDown(code)) || (alternate != KeyboardKey.Null && window.IsKeyDown(alternate));
     }
 
     public bool TryTakeKeyPress(out Key key)

@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Quorvane.Engine.Raylib;
 
-/// <summary>Maps the engine's keys onto Raylib's keyboard codes.</summary>
+/// <summary>
+/// Maps the engine's keys onto Raylib's keyboard codes. A key may have a second code that means the
+/// same to a player (the right Shift, the keypad's Enter and digits); both read as the one key.
+/// </summary>
 public static class RaylibKeyMap
 {
     private static readonly Key[] byRaylibCode = BuildReverse();
@@ -24,6 +27,21 @@ public static class RaylibKeyMap
         Key.R => KeyboardKey.R,
         Key.M => KeyboardKey.M,
         Key.P => KeyboardKey.P,
+        Key.Shift => KeyboardKey.LeftShift,
+        Key.Digit1 => KeyboardKey.One,
+        Key.Digit2 => KeyboardKey.Two,
+        Key.Digit3 => KeyboardKey.Three,
+        _ => KeyboardKey.Null,
+    };
+
+    /// <summary>The second Raylib code that also reads as <paramref name="key"/>; <see cref="KeyboardKey.Null"/> for most keys.</summary>
+    public static KeyboardKey AlternateOf(Key key) => key switch
+    {
+        Key.Enter => KeyboardKey.KpEnter,
+        Key.Shift => KeyboardKey.RightShift,
+        Key.Digit1 => KeyboardKey.Kp1,
+        Key.Digit2 => KeyboardKey.Kp2,
+        Key.Digit3 => KeyboardKey.Kp3,
         _ => KeyboardKey.Null,
     };
 
@@ -33,8 +51,12 @@ public static class RaylibKeyMap
     private static Key[] BuildReverse()
     {
         var keys = Enum.GetValues<Key>();
-        var table = new Key[keys.Max(key => (int)ToRaylib(key)) + 1];
-        foreach (var key in keys) table[(int)ToRaylib(key)] = key;
+        var table = new Key[keys.Max(key => Math.Max((int)ToRaylib(key), (int)AlternateOf(key))) + 1];
+        foreach (var key in keys)
+        {
+            table[(int)ToRaylib(key)] = key;
+            table[(int)AlternateOf(key)] = key;
+        }
         table[(int)KeyboardKey.Null] = Key.None;
         return table;
     }

@@ -36,6 +36,8 @@ internal static class GameClassWideState
         ClassWideState.Register(GameScenes.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
         ClassWideState.Register(IAPStore.StoreSettings.UnloadStatic);
+        ClassWideState.Register(TutorialController.UnloadStatic);
+        ClassWideState.Register(TutorialCanvasController.UnloadStatic);
         ClassWideState.Register(SeamCalls.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);

@@ -18,6 +18,14 @@ public class RaylibMappingTests
             Assert.True(seen.TryAdd(code, key), $"{key} and {seen.GetValueOrDefault(code)} share {code}.");
             Assert.Equal(key, RaylibKeyMap.FromRaylib(code));
         }
+        // A second code means its key alone: it never shadows another key's own code.
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            var alternate = RaylibKeyMap.AlternateOf(key);
+            if (alternate == KeyboardKey.Null) continue;
+            Assert.True(seen.TryAdd(alternate, key), $"{key}'s second code {alternate} is also {seen.GetValueOrDefault(alternate)}'s.");
+            Assert.Equal(key, RaylibKeyMap.FromRaylib(alternate));
+        }
         Assert.Equal(KeyboardKey.Null, RaylibKeyMap.ToRaylib(Key.None));
         Assert.Equal(Key.None, RaylibKeyMap.FromRaylib(KeyboardKey.Null));
         Assert.Equal(Key.None, RaylibKeyMap.FromRaylib(KeyboardKey.Kp7));
@@ -30,6 +38,8 @@ public class RaylibMappingTests
     [InlineData(Key.F12, KeyboardKey.F12)]
     [InlineData(Key.Up, KeyboardKey.Up)]
     [InlineData(Key.P, KeyboardKey.P)]
+    [InlineData(Key.Digit1, KeyboardKey.One)]
+    [InlineData(Key.Shift, KeyboardKey.LeftShift)]
     public void KeysMapToTheirNamesakes(Key key, KeyboardKey expected) => Assert.Equal(expected, RaylibKeyMap.ToRaylib(key));
 
     [Theory]

@@ -30,6 +30,8 @@ public sealed class ScreenAspectFit : Component
         scaler ??= GetComponent<CanvasScaler>();
         if (scaler == null) return;
         scaler.FitScreenAspect();
+        // A switched-off canvas is not refreshed as it draws; its scale must still follow the window.
+        GetComponent<Canvas>()?.Refresh();
         fitted = Screen.Size;
     }
 }

@@ -10,6 +10,9 @@ public static class UISortingOrders
     /// <summary>Full-screen pages of a scene (head-up display, menus, result screens).</summary>
     public const int PAGE = 0;
 
+    /// <summary>The tutorial canvas: its dimming and what it lifts over the in-game screen, under every pop-up.</summary>
+    public const int TUTORIAL = 50;
+
     /// <summary>Pop-up windows over the pages (settings, confirmations, offers, pause).</summary>
     public const int POPUP = 100;
 
@@ -24,6 +27,9 @@ public static class UISortingOrders
 
     /// <summary>Currency icons flying to a balance panel: over the page and the pop-up that sent them.</summary>
     public const int FLOATING_CLOUD = 800;
+
+    /// <summary>The keyboard's focus ring: over the pop-up whose button it marks, under the scene's cover.</summary>
+    public const int KEYBOARD_FOCUS = 850;
 
     /// <summary>The scene-change cover authored with each scene's UI root.</summary>
     public const int SCENE_OVERLAY = 900;

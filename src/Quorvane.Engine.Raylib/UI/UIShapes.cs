@@ -38,8 +38,25 @@ public static class UIShapes
     public const string FORBID = "forbid";
     public const string GLOW = "glow";
     public const string RAYS = "rays";
+    public const string HEX_RING_BOLD = "hexring_bold";
+    public const string PILL_RING = "pill_ring";
+    public const string PILL_RING_BOLD = "pill_ring_bold";
+    public const string MUSIC = "music";
+    public const string MUSIC_OFF = "music_off";
+    public const string SOUND = "sound";
+    public const string SOUND_OFF = "sound_off";
+    public const string VIBRATE = "vibrate";
+    public const string VIBRATE_OFF = "vibrate_off";
+    public const string SHIELD = "shield";
+    public const string DOCUMENT = "document";
+    public const string RESTORE = "restore";
+    public const string EXIT = "exit";
+    public const string HOME = "home";
     public const string INFINITY = "infinity";
     public const string CLOCK = "clock";
+    public const string HAND = "hand";
+    public const string HAND_CUFF = "hand_cuff";
+    public const string HAND_RIM = "hand_rim";
     public const string ROCKET = "rocket";
     public const string CHEST = "chest";
     public const string VIDEO = "video";
@@ -91,8 +108,26 @@ public static class UIShapes
             p => Coverage(MathF.Min(MathF.Abs(Circle(p, 50f)) - 8f, MathF.Max(Segment(p, new(-36f, -36f), new(36f, 36f), 8f), Circle(p, 50f))))),
         new(GLOW, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Glow),
         new(RAYS, SIZE, SIZE, ShapeSlicing.Stretch, 0f, Rays),
+        // The rings a keyboard cursor is drawn with: a bold dark halo under a thin light stroke on the same line.
+        new(HEX_RING_BOLD, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(MathF.Abs(FlatTopHexagon(p, 48f, 6f)) - 12f)),
+        new(PILL_RING, 192, SIZE, ShapeSlicing.Ends, 64f, p => Coverage(MathF.Abs(RoundedBox(p, new(84f, 52f), 52f)) - 5f)),
+        new(PILL_RING_BOLD, 192, SIZE, ShapeSlicing.Ends, 64f, p => Coverage(MathF.Abs(RoundedBox(p, new(84f, 52f), 52f)) - 11f)),
+        new(MUSIC, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Music(p))),
+        new(MUSIC_OFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Struck(p, SettingsShapeFields.Music))),
+        new(SOUND, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Sound(p))),
+        new(SOUND_OFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Struck(p, SettingsShapeFields.Sound))),
+        new(VIBRATE, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Vibrate(p))),
+        new(VIBRATE_OFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Struck(p, SettingsShapeFields.Vibrate))),
+        new(SHIELD, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Shield(p))),
+        new(DOCUMENT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Document(p))),
+        new(RESTORE, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Restore(p))),
+        new(EXIT, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Exit(p))),
+        new(HOME, SIZE, SIZE, ShapeSlicing.Stretch, 0f, p => Coverage(SettingsShapeFields.Home(p))),
         new(INFINITY, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Infinity),
         new(CLOCK, SIZE, SIZE, ShapeSlicing.Stretch, 0f, LivesShapeFields.Clock),
+        new(HAND, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Hand),
+        new(HAND_CUFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Cuff),
+        new(HAND_RIM, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Rim),
         new(ROCKET, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Rocket),
         new(CHEST, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Chest),
         new(VIDEO, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Video),

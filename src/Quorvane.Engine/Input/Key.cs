@@ -18,4 +18,8 @@ public enum Key
     R,
     M,
     P,
+    Shift,
+    Digit1,
+    Digit2,
+    Digit3,
 }

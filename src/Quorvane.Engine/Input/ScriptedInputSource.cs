@@ -11,15 +11,21 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly HashSet<Key> heldKeys = new();
     private readonly Queue<Key> keyPresses = new();
     private int presses;
+    private bool heldAtLastRead;
 
     public Vector2 PointerPosition { get; set; }
 
     /// <summary>The button's state; setting it by hand reads as a press or release when the frame sees it change.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>Presses the frames have read so far, however they were made: a test that plays by keys alone checks it stays 0.</summary>
+    public int PressesRead { get; private set; }
+
     public PointerReading ReadPointer()
     {
         var reading = new PointerReading(PointerPosition, PointerHeld, presses);
+        if (presses > 0 || (PointerHeld && !heldAtLastRead)) PressesRead++;
+        heldAtLastRead = PointerHeld;
         presses = 0;
         return reading;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 
 namespace Quorvane;
@@ -66,7 +67,7 @@ public class RaycastController : Component
         if (!isActive) return;
         var click = InputController.ClickAction;
         if (click == null || !click.WasPressedThisFrame()) return;
-        if (UIController.IsPopupOpened || EventSystem.IsPointerOverUI()) return;
+        if (!TakesTapsAt(InputController.MousePosition)) return;
         var camera = Camera.Main;
         if (camera == null)
         {
@@ -78,8 +79,18 @@ public class RaycastController : Component
         var clickable = hit.GameObject.GetComponentInParent<IClickableObject>();
         if (clickable == null) return;
 
+        Tap(clickable, hit.Point);
+    }
+
+    /// <summary>True when a tap at <paramref name="screenPoint"/> would reach the board: input on, no pop-up open, no UI graphic there.</summary>
+    public static bool TakesTapsAt(Vector2 screenPoint) =>
+        isActive && !UIController.IsPopupOpened && !EventSystem.IsScreenPointOverUI(screenPoint);
+
+    /// <summary>A tap that reached <paramref name="clickable"/> at <paramref name="point"/>: the selected power-up takes it, else the object does.</summary>
+    public static void Tap(IClickableObject clickable, Vector3 point)
+    {
         RaiseObjectTouched();
-        if (PUController.SelectedPU != null) PUController.ApplyToElement(clickable, hit.Point);
+        if (PUController.SelectedPU != null) PUController.ApplyToElement(clickable, point);
         else clickable.OnObjectClicked();
     }
 }

@@ -5,11 +5,11 @@ namespace Quorvane;
 
 /// <summary>
 /// The scene "Game", where one level is played: the board camera, the page controller with the
-/// in-game, complete and game-over screens, the quit confirmation, the power-up purchase panel,
-/// the add-lives panel and the announcement pop-up (and, made when first opened, the store and what a
-/// purchase gave), and the game controller's object with its companions (input, picking, the level,
-/// power-ups, tutorials, effects). The game controller comes last, so its start finds everything it
-/// brings up.
+/// in-game, complete and game-over screens, the settings page, the quit confirmation, the power-up
+/// purchase panel, the add-lives panel and the announcement pop-up (and, made when first opened, the
+/// store and what a purchase gave), the tutorial canvas and the tutorials, and the game controller's
+/// object with its companions (input, picking, the level, power-ups, the tutorial registry, effects).
+/// The game controller comes last, so its start finds everything it brings up.
 /// </summary>
 public static class GameScene
 {
@@ -34,10 +34,14 @@ public static class GameScene
         UIGameBuilder.Create(ui.Transform);
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);
+        UISettingsBuilder.Create(ui.Transform);
         UILevelQuitPopUpBuilder.Create(ui.Transform);
         PUUIPurchasePanelBuilder.Create(ui.Transform);
         UIAddLivesPanelBuilder.Create(ui.Transform);
         FeatureAnnouncementPopupBuilder.Create(ui.Transform);
+        KeyboardFocusRingBuilder.Create(ui.Transform);
+        var tutorialCanvas = TutorialCanvasBuilder.Create();
+        TutorialsBuilder.Create();
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<InputController>();
@@ -45,7 +49,7 @@ public static class GameScene
         holder.AddComponent<ParticlesController>();
         holder.AddComponent<FloatingTextController>();
         holder.AddComponent<PUController>();
-        holder.AddComponent<TutorialController>();
+        holder.AddComponent<TutorialController>().tutorialCanvasController = tutorialCanvas;
         var level = holder.AddComponent<LevelController>();
         level.visualsData = look ?? GameLook();
         SceneHabits.AddTo(holder);

@@ -4,9 +4,9 @@ using Quorvane.IAPStore;
 namespace Quorvane;
 
 /// <summary>
-/// The scene "Menu": the backdrop camera, the page controller with the main menu and the add-lives
-/// panel (and, made when first opened, the store, the no-ads offer and what a purchase gave), and the
-/// menu controller's object.
+/// The scene "Menu": the backdrop camera, the page controller with the main menu, the add-lives
+/// panel and the settings page (and, made when first opened, the store, the no-ads offer and what a
+/// purchase gave), and the menu controller's object.
 /// </summary>
 public static class MenuScene
 {
@@ -20,6 +20,8 @@ public static class MenuScene
         var ui = UIControllerBuilder.Create(new CachedPages(StorePages.Store(), StorePages.NoAdsOffer(), StorePages.RewardsConfirmation()));
         UIMainMenuBuilder.Create(ui.Transform);
         UIAddLivesPanelBuilder.Create(ui.Transform);
+        UISettingsBuilder.Create(ui.Transform);
+        KeyboardFocusRingBuilder.Create(ui.Transform);
 
         var holder = new GameObject(CONTROLLER_NAME);
         holder.AddComponent<ParticlesController>();

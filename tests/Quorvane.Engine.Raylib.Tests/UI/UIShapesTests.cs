@@ -9,7 +9,11 @@ public class UIShapesTests
         UIShapes.PANEL, UIShapes.PILL, UIShapes.CIRCLE, UIShapes.RING, UIShapes.SHADOW, UIShapes.STAR, UIShapes.HEART,
         UIShapes.COIN, UIShapes.LOCK, UIShapes.ARROW, UIShapes.CHECK, UIShapes.CROSS, UIShapes.GEAR, UIShapes.PLUS,
         UIShapes.COIN_PILE, UIShapes.COIN_HEAP, UIShapes.NO_ADS, UIShapes.GIFT, UIShapes.PLAY,
-        UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL, UIShapes.INFINITY, UIShapes.CLOCK,
+        UIShapes.HAMMER, UIShapes.TNT, UIShapes.DRILL,
+        UIShapes.HEX_RING_BOLD, UIShapes.PILL_RING, UIShapes.PILL_RING_BOLD,
+        UIShapes.MUSIC, UIShapes.MUSIC_OFF, UIShapes.SOUND, UIShapes.SOUND_OFF, UIShapes.VIBRATE, UIShapes.VIBRATE_OFF,
+        UIShapes.SHIELD, UIShapes.DOCUMENT, UIShapes.RESTORE, UIShapes.EXIT, UIShapes.HOME,
+        UIShapes.INFINITY, UIShapes.CLOCK,
     };
 
     [Theory]
@@ -73,6 +77,34 @@ public class UIShapesTests
     [InlineData(UIShapes.DRILL, 0, -36, 1f)]
     [InlineData(UIShapes.DRILL, 0, 16, 0f)]
     [InlineData(UIShapes.DRILL, 0, 45, 1f)]
+    [InlineData(UIShapes.HEX_RING_BOLD, 0, 0, 0f)]
+    [InlineData(UIShapes.HEX_RING_BOLD, 0, 48, 1f)]
+    [InlineData(UIShapes.MUSIC, -28, 32, 1f)]
+    [InlineData(UIShapes.MUSIC, 0, 0, 0f)]
+    [InlineData(UIShapes.VIBRATE, 0, 0, 0f)]
+    [InlineData(UIShapes.VIBRATE, 20, 0, 1f)]
+    [InlineData(UIShapes.SHIELD, 0, -30, 1f)]
+    [InlineData(UIShapes.SHIELD, -4, 16, 0f)]
+    [InlineData(UIShapes.DOCUMENT, 0, -20, 1f)]
+    [InlineData(UIShapes.DOCUMENT, 0, 14, 0f)]
+    [InlineData(UIShapes.RESTORE, 0, 0, 0f)]
+    [InlineData(UIShapes.RESTORE, -24, 24, 1f)]
+    [InlineData(UIShapes.RESTORE, 24, 24, 1f)]
+    [InlineData(UIShapes.RESTORE, 26, -20, 0f)]
+    [InlineData(UIShapes.EXIT, -40, 0, 1f)]
+    [InlineData(UIShapes.EXIT, -14, 30, 0f)]
+    [InlineData(UIShapes.EXIT, 30, 0, 1f)]
+    [InlineData(UIShapes.HOME, 0, -30, 1f)]
+    [InlineData(UIShapes.HOME, 0, 30, 0f)]
+    // A switch that is off is struck through, with a gap cut round the stroke where it crosses the icon.
+    [InlineData(UIShapes.SOUND, -34, 0, 1f)]
+    [InlineData(UIShapes.SOUND, 26, 0, 1f)]
+    [InlineData(UIShapes.SOUND, 14, 0, 0f)]
+    [InlineData(UIShapes.SOUND, -4, -16, 1f)]
+    [InlineData(UIShapes.SOUND_OFF, -4, -16, 0f)]
+    [InlineData(UIShapes.SOUND_OFF, 0, 0, 1f)]
+    [InlineData(UIShapes.MUSIC_OFF, 0, 0, 1f)]
+    [InlineData(UIShapes.VIBRATE_OFF, -40, -40, 1f)]
     // The infinity mark crosses in the middle and leaves the middle of each loop open.
     [InlineData(UIShapes.INFINITY, 0, 0, 1f)]
     [InlineData(UIShapes.INFINITY, 30, 0, 0f)]
@@ -92,6 +124,8 @@ public class UIShapesTests
     [InlineData(UIShapes.PANEL)]
     [InlineData(UIShapes.PILL)]
     [InlineData(UIShapes.SHADOW)]
+    [InlineData(UIShapes.PILL_RING)]
+    [InlineData(UIShapes.PILL_RING_BOLD)]
     public void SlicedShapesAreUniformBetweenTheirBorders(string id)
     {
         // The middle band is stretched when sliced, so every column in it must look the same.

@@ -66,6 +66,23 @@ public sealed class RaylibInputSourceTests
     }
 
     [Fact]
+    public void The_second_code_of_a_key_reads_as_that_key_held_and_pressed()
+    {
+        var display = new FakeDisplay();
+        using var source = new RaylibInputSource(display, display);
+        display.KeysDown.Add(KeyboardKey.RightShift);
+        display.PressKey(KeyboardKey.Kp2);
+        display.PressKey(KeyboardKey.KpEnter);
+
+        var taken = new List<Key>();
+        while (source.TryTakeKeyPress(out var key)) taken.Add(key);
+
+        Assert.Equal([Key.Digit2, Key.Enter], taken);
+        Assert.True(source.IsKeyHeld(Key.Shift));
+        Assert.False(source.IsKeyHeld(Key.Digit2));
+    }
+
+    [Fact]
     public void Disposing_the_source_closes_its_feed()
     {
         var display = new FakeDisplay();

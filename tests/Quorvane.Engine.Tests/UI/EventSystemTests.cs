@@ -188,13 +188,15 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Tab_moves_focus_in_draw_order_skipping_disabled_and_Enter_clicks()
+    public void Tab_moves_focus_in_reading_order_skipping_disabled_Shift_Tab_goes_back_and_Enter_clicks()
     {
         var canvas = Engine.UI.CreateCanvas("Canvas");
-        var first = Button("First", canvas.Transform, 0, 0, 100, 100, Record("First"));
-        var off = Button("Off", canvas.Transform, 200, 0, 100, 100, Record("Off"));
+        // Drawn first but lowest on the screen: it reads last.
+        var below = Button("Below", canvas.Transform, 0, 0, 100, 100, Record("Below"));
+        var first = Button("First", canvas.Transform, 0, 400, 100, 100, Record("First"));
+        var off = Button("Off", canvas.Transform, 200, 400, 100, 100, Record("Off"));
         off.Interactable = false;
-        var third = Button("Third", canvas.Transform, 400, 0, 100, 100, Record("Third"));
+        var third = Button("Third", canvas.Transform, 400, 403, 100, 100, Record("Third"));
 
         PressKey(Key.Tab);
         Assert.True(first.IsFocused);
@@ -202,17 +204,55 @@ public sealed class EventSystemTests : IDisposable
         Assert.Same(third, EventSystem.Current!.Focused);
         PressKey(Key.Enter);
         PressKey(Key.Tab);
+        Assert.True(below.IsFocused);
+        PressKey(Key.Tab);
         Assert.True(first.IsFocused);
         PressKey(Key.Space);
         Assert.Equal(["Third", "First"], clicks);
 
-        // Tapping a button focuses it; a focused button that gets disabled loses focus.
-        host.PressUI("Third");
+        // Back with Shift held, or with a Shift the same frame took and let go already.
+        host.Pointer.HoldKey(Key.Shift);
+        PressKey(Key.Tab);
+        host.Pointer.ReleaseKey(Key.Shift);
+        Assert.True(below.IsFocused);
+        host.Pointer.TapKey(Key.Shift);
+        PressKey(Key.Tab);
         Assert.True(third.IsFocused);
-        third.Interactable = false;
+
+        // Tapping a button focuses it; a focused button that gets disabled loses focus.
+        host.PressUI("First");
+        Assert.True(first.IsFocused);
+        first.Interactable = false;
         PressKey(Key.Enter);
         Assert.Null(EventSystem.Current.Focused);
-        Assert.Equal(["Third", "First", "Third"], clicks);
+        Assert.Equal(["Third", "First", "First"], clicks);
+    }
+
+    [Fact]
+    public void Keys_reach_only_controls_a_click_would_reach_so_nothing_under_a_cover_or_off_screen_takes_them()
+    {
+        var canvas = Engine.UI.CreateCanvas("Canvas");
+        var under = Button("Under", canvas.Transform, 0, 0, 200, 200, Record("Under"));
+        Button("Off Screen", canvas.Transform, 1200, 0, 200, 200, Record("Off Screen"));
+        var popup = Engine.UI.CreateCanvas("Popup", sortingOrder: 10);
+        Panel("Dimmer", popup.Transform, 0, 0, 1080, 1920);
+        var close = Button("Close", popup.Transform, 500, 500, 100, 100, Record("Close"));
+
+        PressKey(Key.Tab);
+        Assert.True(close.IsFocused);
+        PressKey(Key.Tab);
+        Assert.True(close.IsFocused);
+
+        // The control under the cover keeps a focus given by hand but takes no key until the cover goes.
+        EventSystem.Current!.Focused = under;
+        PressKey(Key.Enter);
+        Assert.Empty(clicks);
+        Assert.False(EventSystem.Current.IsReachable(under));
+        popup.Enabled = false;
+        PressKey(Key.Enter);
+        Assert.Equal(["Under"], clicks);
+        Assert.True(EventSystem.IsScreenPointOverUI(Screen(100, 100)));
+        Assert.False(EventSystem.IsScreenPointOverUI(Screen(700, 700)));
     }
 
     private void PressKey(Key key)

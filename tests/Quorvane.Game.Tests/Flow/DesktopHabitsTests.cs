@@ -22,12 +22,10 @@ public sealed class DesktopHabitsTests : FlowTest
         Assert.Equal(["UIGame"], PagesOpen);
     }
 
-    [Theory]
-    [InlineData(GameConsts.SCENE_MENU)]
-    [InlineData(GameConsts.SCENE_GAME)]
-    public void Esc_with_nothing_over_the_scenes_page_asks_nothing_and_does_nothing(string scene)
+    // On the game screen it opens the settings page (the settings tests).
+    [Fact]
+    public void Esc_with_nothing_over_the_menu_asks_nothing_and_does_nothing()
     {
-        if (scene == GameConsts.SCENE_GAME) OpenLevel(1);
         var pages = PagesOpen;
         var asked = SeamCalls.Asked.Count;
         var active = SceneManager.ActiveScene;

@@ -132,5 +132,5 @@ public abstract class FlowTest : GameTest
     /// <summary>The seams asked for since <paramref name="from"/> (an earlier count of <see cref="SeamCalls.Asked"/>).</summary>
     protected static string[] SeamsSince(int from) => SeamCalls.Asked.Skip(from).ToArray();
 
-    private static bool BoardTakesTaps() => RaycastController.IsActive && !LevelController.IsAnyTileMoving();
+    protected static bool BoardTakesTaps() => RaycastController.IsActive && !LevelController.IsAnyTileMoving();
 }

@@ -8,15 +8,12 @@ public sealed class SceneStartTests : FlowTest
     [Fact]
     public void The_game_scene_starts_its_services_in_order_then_shows_its_screen_and_activates_the_power_up_tutorials()
     {
-        var before = SeamCalls.Asked.Count;
-
         PressPlay();
+        Host.RunFrames(2);
 
-        Assert.Equal(
-        [
-            "TutorialController.Init()",
-            "TutorialController.ActivateTutorial(PUHammer)", "TutorialController.ActivateTutorial(PUTNT)", "TutorialController.ActivateTutorial(PUDrill)",
-        ], SeamsSince(before));
+        Assert.NotNull(TutorialController.Controller);
+        Assert.Equal([TutorialID.FirstLevel, TutorialID.PUHammer, TutorialID.PUTNT, TutorialID.PUDrill], TutorialController.RegisteredTutorials.Select(tutorial => tutorial.TutorialID));
+        Assert.All(TutorialController.RegisteredTutorials, tutorial => Assert.True(tutorial.IsInitialised, $"{tutorial.TutorialID} is initialised"));
         // The power-ups are built and started, in the bar's order.
         Assert.Equal([PUType.Hammer, PUType.TNT, PUType.Drill], PUController.ActivePowerUps.Select(powerUp => powerUp.Settings.Type));
         Assert.All(PUController.ActivePowerUps, powerUp => Assert.True(powerUp.GameObject.ActiveInHierarchy));
@@ -31,17 +28,14 @@ public sealed class SceneStartTests : FlowTest
     [Fact]
     public void The_power_up_tutorials_wait_until_no_pop_up_is_open()
     {
-        var before = SeamCalls.Asked.Count;
         SceneManager.SceneLoaded += OpenAnnouncementOnLoad;
 
         PressPlay();
         Host.RunFrames(10);
-        Assert.DoesNotContain(SeamsSince(before), call => call.StartsWith("TutorialController.ActivateTutorial", StringComparison.Ordinal));
+        Assert.All(PowerUpTutorials, id => Assert.False(Tutorial(id).IsInitialised, $"{id} waits"));
 
         UIController.HidePage<FeatureAnnouncementPopup>();
-        RunUntil(() => SeamsSince(before).Any(call => call.StartsWith("TutorialController.ActivateTutorial", StringComparison.Ordinal)), 60, "the tutorials");
-        Host.RunFrames(10);
-        Assert.Single(SeamsSince(before), "TutorialController.ActivateTutorial(PUHammer)");
+        RunUntil(() => PowerUpTutorials.All(id => Tutorial(id).IsInitialised), 60, "the power-up tutorials");
     }
 
     [Fact]

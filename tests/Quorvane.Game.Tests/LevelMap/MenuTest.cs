@@ -22,12 +22,4 @@ public abstract class MenuTest : GameTest
         Host.Step(Host.FrameStep);
         if (!PagesOpen.Contains(nameof(UIMainMenu))) throw new GameTestFailure($"The main menu did not open; open: {string.Join(", ", PagesOpen)}.");
     }
-
-    /// <summary>How many button sounds are sounding now; one starts with every press that plays it.</summary>
-    protected static int ButtonSoundsPlaying()
-    {
-        var voices = new List<HeadlessVoice>();
-        ((HeadlessAudioBackend)Engine.Audio.Backend).GetVoices(voices);
-        return voices.Count(voice => voice.IsPlaying && ReferenceEquals(voice.Clip, AudioController.AudioClips.buttonSound));
-    }
 }

@@ -8,6 +8,8 @@ public sealed class PowerUpFlowTests : GameTest
     [Fact]
     public void On_level_eight_the_hammer_clears_a_way_for_free_while_tnt_is_still_locked()
     {
+        // A player who has been through the hammer's tutorial before: the board is not held for it.
+        FinishTutorials(TutorialID.PUHammer);
         OpenLevel(8);
         var top = LevelController.LevelRepresentation!.TilesGrid.Get(2, 4)!;
         var below = LevelController.LevelRepresentation.TilesGrid.Get(2, 3)!;

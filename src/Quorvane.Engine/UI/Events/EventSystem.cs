@@ -6,12 +6,14 @@ namespace Quorvane.Engine;
 /// Turns the frame's pointer and keys into UI events. Each frame it finds the topmost graphic
 /// under the pointer and sends press, release, click and drag to the nearest receivers at or above
 /// it (all in one frame for a press released before the frame began); it keeps a focused control
-/// that Tab moves through (in draw order) and Enter or Space clicks.
+/// that Tab (Shift+Tab back) moves through and Enter or Space clicks, among the controls a press at
+/// their middle would reach, in reading order (<see cref="FocusNavigator"/>).
 /// One instance is current; it reuses its buffers, so a frame allocates nothing.
 /// </summary>
 public sealed class EventSystem : Component
 {
     private readonly UIRaycaster raycaster = new();
+    private readonly FocusNavigator navigator = new();
     private readonly PointerEventData data = new();
     private int castFrame = -1;
     private bool pressActive;
@@ -36,6 +38,16 @@ public sealed class EventSystem : Component
 
     /// <summary>True when the pointer is over a UI graphic that catches it (the game then ignores the tap).</summary>
     public static bool IsPointerOverUI() => Current != null && Current.Hovered != null;
+
+    /// <summary>True when a UI graphic that catches the pointer lies under <paramref name="screenPoint"/>: a press there would stay with the UI.</summary>
+    public static bool IsScreenPointOverUI(Vector2 screenPoint)
+    {
+        if (Current == null) return false;
+        return screenPoint == Input.PointerPosition ? Current.Hovered != null : Current.navigator.IsOverUI(screenPoint);
+    }
+
+    /// <summary>True when a press at the middle of <paramref name="selectable"/> would reach it now: on screen, interactable and not covered.</summary>
+    public bool IsReachable(Selectable selectable) => navigator.IsReachable(selectable);
 
     /// <summary>The current event system, creating a kept one when there is none.</summary>
     public static EventSystem EnsureExists()
@@ -141,27 +153,18 @@ public sealed class EventSystem : Component
     private void HandleKeys()
     {
         if (Focused != null && !Focused.IsInteractableInHierarchy) Focused = null;
-        if (Input.IsKeyPressedThisFrame(Key.Tab)) MoveFocus();
-        if (Focused is Button button && (Input.IsKeyPressedThisFrame(Key.Enter) || Input.IsKeyPressedThisFrame(Key.Space))) button.Click();
+        if (Input.IsKeyPressedThisFrame(Key.Tab)) Focused = navigator.Next(raycaster.Selectables, Focused, IsShiftDown() ? -1 : 1);
+        // A focused control under a cover or a pop-up keeps its focus but takes no key until it is in reach again.
+        if (Focused is Button button && (Input.IsKeyPressedThisFrame(Key.Enter) || Input.IsKeyPressedThisFrame(Key.Space)) && navigator.IsReachable(button))
+            button.Click();
     }
 
-    private void MoveFocus()
-    {
-        var list = raycaster.Selectables;
-        if (list.Count == 0) return;
-        var start = Focused == null ? -1 : list.IndexOf(Focused);
-        for (var step = 1; step <= list.Count; step++)
-        {
-            var candidate = list[(start + step + list.Count) % list.Count];
-            if (!candidate.IsInteractableInHierarchy) continue;
-            Focused = candidate;
-            return;
-        }
-    }
+    // A Shift let go before the frame that saw the Tab still counts: the press queue keeps both.
+    private static bool IsShiftDown() => Input.IsKeyHeld(Key.Shift) || Input.IsKeyPressedThisFrame(Key.Shift);
 
     private static bool IsReceiving(object? handler) => handler is Component { IsActiveAndEnabled: true };
 
-    private static T? FindHandler<T>(Graphic? hit) where T : class
+    internal static T? FindHandler<T>(Graphic? hit) where T : class
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
         {

@@ -55,7 +55,7 @@ public class PUDrillBehavior : PUBehavior
         IsBusy = false;
     }
 
-    private static bool IsInRotatorRing(LevelRepresentation board, Vector2Int cell)
+    internal static bool IsInRotatorRing(LevelRepresentation board, Vector2Int cell)
     {
         foreach (var interactable in board.Interactables)
         {

@@ -5,9 +5,9 @@ namespace Quorvane;
 /// <summary>
 /// The head-up display while a level is played: the coin balance, the level number, the moves
 /// left, the power-up bar and the tutorials' message box. Only its buttons take taps; the
-/// rest lets them through to the board.
+/// rest lets them through to the board. Esc with nothing over it opens the settings page.
 /// </summary>
-public sealed class UIGame : UIPage
+public sealed class UIGame : UIPage, IBackKeyHandler
 {
     public const string MOVES_FORMAT = "MOVES: {0}";
 
@@ -40,6 +40,11 @@ public sealed class UIGame : UIPage
         LevelController.MovesCountChanged -= UpdateMovesText;
         LevelController.MovesCountChanged += UpdateMovesText;
         UIController.OnPageOpened(this);
+    }
+
+    public void OnBackKey()
+    {
+        if (UIController.HasPage<UISettings>()) UIController.ShowPage<UISettings>();
     }
 
     public override void PlayHideAnimation()

@@ -22,6 +22,7 @@ public static class UIGameBuilder
         page.safeAreaRectTransform = safeArea;
 
         AddMenuButton(safeArea);
+        SettingsPanelButtonBuilder.Create(safeArea, SettingsPanelButtonBuilder.BesideTopLeftCorner);
         var cardSize = new Vector2(340f, 200f);
         var cardSlot = ScreenWidgets.Slot("Level Card Slot", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, ScreenWidgets.TOP_ROW_Y), cardSize);
         var card = UIBuild.Card("Level Card", cardSlot, UIPalette.Card, Vector2.Zero, cardSize);
@@ -34,6 +35,7 @@ public static class UIGameBuilder
         page.powerUpsUIController = PUUIControllerBuilder.Create(safeArea);
         var message = ScreenWidgets.Slot("Message", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(900f, 200f));
         page.messageBox = MessageBoxBuilder.Create(message, Vector2.Zero, new Vector2(900f, 200f));
+        KeyboardCursorBuilder.Create(page.Transform);
         return page;
     }
 

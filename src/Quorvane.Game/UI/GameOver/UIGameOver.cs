@@ -17,7 +17,6 @@ public sealed class UIGameOver : UIPage
     public const float BUTTON_GROW_DURATION = 0.2f;
     public const float BUTTON_SETTLE_DURATION = 0.1f;
     public const float BUTTON_OVERSHOOT = 1.1f;
-    public const float OVERLAY_DURATION = 0.3f;
 
     public CanvasGroup? backgroundFade;
     public List<RectTransform> safeAreaRects = new();
@@ -118,22 +117,10 @@ public sealed class UIGameOver : UIPage
     public void QuitButton()
     {
         PlayButtonSound();
-        UILevelQuitPopUp.Show(confirmed =>
-        {
-            if (!confirmed) return;
-            LevelController.InvokeScenario(LevelScenario.LevelQuit);
-            AnalyticsController.TrackEvent(AnalyticsEventType.LevelStatus,
-                new LevelStatusAnalyticsData(LevelScenario.LevelQuit, ActiveSession.Current.DisplayLevelIndex));
-            LoadMenu();
-        });
+        LevelQuitFlow.AskAndLeave();
     }
 
-    public void LoadMenu() => Overlay.Show(OVERLAY_DURATION, () =>
-    {
-        LivesSystem.UnlockLife(true);
-        SaveController.Save(true, true);
-        GameController.LoadMenu(null);
-    });
+    public void LoadMenu() => LevelQuitFlow.CoverAndLoadMenu();
 
     public void HoldToSeeBoardDown() => FadePage(0f);
 

@@ -48,6 +48,7 @@ public static class UIMainMenuBuilder
 
         page.coinsPanel = ScreenWidgets.CoinsPanel(safeArea, withAddButton: true);
         page.livesIndicator = LivesIndicatorBuilder.TopLeft(safeArea);
+        SettingsPanelButtonBuilder.Create(safeArea, SettingsPanelButtonBuilder.UnderTopLeftCorner);
 
         page.storeButton = SideButton(safeArea, STORE_BUTTON_NAME, "STORE", UISprites.Bag, UIPalette.CardInk, -420f);
         page.noAdsButton = SideButton(safeArea, NO_ADS_BUTTON_NAME, "NO ADS", UISprites.Forbid, noAdsColor, -640f);

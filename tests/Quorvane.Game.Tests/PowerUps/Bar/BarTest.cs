@@ -27,9 +27,10 @@ public abstract class BarTest : GameTest
     /// <summary>Presses the button of <paramref name="type"/> once it has popped in.</summary>
     public void PressItem(PUType type) => PressWhenShown(PUUIBehavior.NameOf(type));
 
-    /// <summary>Opens a shipped level and waits for the bar's buttons to pop in.</summary>
+    /// <summary>Opens a shipped level for a player past the power-up tutorials and waits for the bar's buttons to pop in.</summary>
     public void OpenBarLevel(int levelNumber)
     {
+        FinishTutorials(PowerUpTutorials);
         OpenLevel(levelNumber);
         RunUntil(() => Bar.UIBehaviors.All(item => item.Transform.LocalScale.X >= 1f), PANEL_FRAMES, "the bar's buttons to pop in");
     }

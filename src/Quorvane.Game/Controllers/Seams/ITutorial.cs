@@ -1,7 +1,0 @@
-namespace Quorvane;
-
-/// <summary>Stand-in for a tutorial until tutorials land: only its id.</summary>
-public interface ITutorial
-{
-    TutorialID TutorialID { get; }
-}
