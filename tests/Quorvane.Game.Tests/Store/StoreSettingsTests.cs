@@ -4,27 +4,16 @@ using Quorvane.IAPStore;
 namespace Quorvane.Tests.Store;
 
 /// <summary>The store's authored rows of content/settings/store.json: the shipped file, and rows the store cannot show.</summary>
-public sealed class StoreSettingsTests : IDisposable
+public sealed class StoreSettingsTests : AuthoredSettingsTest
 {
     private const string TIMER = "{\"kind\":\"Timer\",\"title\":\"FREE\",\"saveID\":\"free\",\"minutes\":60," + COINS + "}";
     private const string VIDEO = "{\"kind\":\"Video\",\"title\":\"VIDEO\",\"rewardID\":\"video\",\"placement\":\"StoreVideo\"," + COINS + "}";
     private const string COINS = "\"rewardsSet\":{\"rewards\":[{\"kind\":\"CurrencyReward\",\"currencies\":[{\"currencyType\":\"Coins\",\"amount\":5}]}]}";
 
-    private readonly string contentPath = Application.ContentPath;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvane-store-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        host.Dispose();
-        Application.ContentPath = contentPath;
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
-
     [Fact]
     public void The_shipped_store_reads_without_a_word_and_sells_every_product_of_the_catalogue_once()
     {
-        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        UseShippedContent();
 
         var settings = StoreSettings.Load();
 
@@ -83,9 +72,7 @@ public sealed class StoreSettingsTests : IDisposable
 
     private StoreSettings Load(string text)
     {
-        Directory.CreateDirectory(Path.Combine(folder, AuthoredSettings.FOLDER));
-        Application.ContentPath = folder;
-        File.WriteAllText(AuthoredSettings.PathOf(StoreSettings.FILE_NAME), text);
+        UseSettingsFile(StoreSettings.FILE_NAME, text);
         return StoreSettings.Load();
     }
 }
