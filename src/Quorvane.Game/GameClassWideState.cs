@@ -37,6 +37,7 @@ internal static class GameClassWideState
         ClassWideState.Register(MenuController.UnloadStatic);
         ClassWideState.Register(GameScenes.UnloadStatic);
         ClassWideState.Register(FeatureAnnouncementPopup.UnloadStatic);
+        ClassWideState.Register(IAPStore.StoreSettings.UnloadStatic);
         ClassWideState.Register(TutorialController.UnloadStatic);
         ClassWideState.Register(TutorialCanvasController.UnloadStatic);
         ClassWideState.Register(SeamCalls.UnloadStatic);

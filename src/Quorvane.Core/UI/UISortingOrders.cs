@@ -16,6 +16,9 @@ public static class UISortingOrders
     /// <summary>Pop-up windows over the pages (settings, confirmations, offers, pause).</summary>
     public const int POPUP = 100;
 
+    /// <summary>The store opened over another page: over the pop-ups that open it (a refill or a power-up short of coins).</summary>
+    public const int STORE_OVERLAY = 110;
+
     /// <summary>
     /// The pop-up showing what was just received: over the pop-ups and the store opened over a page
     /// (110), whose offers display it.

@@ -57,6 +57,9 @@ public static class UIShapes
     public const string HAND = "hand";
     public const string HAND_CUFF = "hand_cuff";
     public const string HAND_RIM = "hand_rim";
+    public const string ROCKET = "rocket";
+    public const string CHEST = "chest";
+    public const string VIDEO = "video";
 
     private const int SIZE = 128;
     private const float SHADOW_BLUR = 40f;
@@ -125,6 +128,9 @@ public static class UIShapes
         new(HAND, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Hand),
         new(HAND_CUFF, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Cuff),
         new(HAND_RIM, SIZE, SIZE, ShapeSlicing.Stretch, 0f, PointerShapeFields.Rim),
+        new(ROCKET, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Rocket),
+        new(CHEST, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Chest),
+        new(VIDEO, SIZE, SIZE, ShapeSlicing.Stretch, 0f, StoreShapeFields.Video),
     };
 
     /// <summary>Every shape, in a fixed order.</summary>

@@ -30,16 +30,22 @@ public partial class PUController
     }
 
     /// <summary>Adds to a stock (a reward, a watched video); a negative amount is refused.</summary>
+    /// <summary>
+    /// In a scene without power-ups (the menu, where the store sells them) the saved stock of the shipped
+    /// power-up is written, so the game scene finds it there.
+    /// </summary>
     public static void AddPowerUp(PUType type, int amount)
     {
-        var powerUp = Find(type);
-        if (powerUp == null) return;
+        var powerUp = instance == null ? null : Find(type);
+        var settings = powerUp?.Settings ?? (instance == null ? OffSceneSettings(type) : null);
+        if (settings == null) return;
         if (amount < 0)
         {
-            Log.Error($"{LOG_PREFIX}Adding {amount} {type} is refused; the stock stays at {powerUp.Settings.Save.Amount}.");
+            Log.Error($"{LOG_PREFIX}Adding {amount} {type} is refused; the stock stays at {settings.Save.Amount}.");
             return;
         }
-        ChangeStock(powerUp, (long)powerUp.Settings.Save.Amount + amount);
+        if (powerUp != null) ChangeStock(powerUp, (long)settings.Save.Amount + amount);
+        else WriteStock(settings, (long)settings.Save.Amount + amount);
     }
 
     public static void SetPowerUpAmount(PUType type, int amount)
@@ -71,14 +77,18 @@ public partial class PUController
 
     private static void ChangeStock(PUBehavior powerUp, long wanted)
     {
-        var save = powerUp.Settings.Save;
-        var amount = (int)Math.Clamp(wanted, 0, PUSave.MAX_AMOUNT);
-        if (amount != wanted)
-            Log.Warning($"{LOG_PREFIX}A stock of {wanted} {powerUp.Settings.type} is out of range; it stops at {amount}.");
-        save.Amount = amount;
-        SaveController.MarkAsSaveIsRequired();
+        WriteStock(powerUp.Settings, wanted);
         powerUp.SetDirty();
         PowerUpsUIController?.RedrawPanels();
+    }
+
+    private static void WriteStock(PUSettings settings, long wanted)
+    {
+        var amount = (int)Math.Clamp(wanted, 0, PUSave.MAX_AMOUNT);
+        if (amount != wanted)
+            Log.Warning($"{LOG_PREFIX}A stock of {wanted} {settings.type} is out of range; it stops at {amount}.");
+        settings.Save.Amount = amount;
+        SaveController.MarkAsSaveIsRequired();
     }
 
     private static void OpenStore(PUSettings settings)

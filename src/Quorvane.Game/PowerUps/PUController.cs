@@ -21,6 +21,9 @@ public partial class PUController : Component
     private static PUController? instance;
     private static Dictionary<PUType, PUBehavior> powerUpsLink = new();
 
+    // The shipped power-ups as a scene without a controller sees them; loaded on first need.
+    private static PUDatabase? offSceneDatabase;
+
     // The level being played, from 1; 0 until a level is shown, so power-ups that open later stay locked.
     private static int levelNumber;
 
@@ -112,6 +115,13 @@ public partial class PUController : Component
     /// <summary>The registered behaviour of a type, or null with a warning.</summary>
     public static PUBehavior? GetPowerUpBehavior(PUType type) => Find(type);
 
+    /// <summary>
+    /// The settings of a type: the scene's registered power-up's, or, in a scene without power-ups (the
+    /// menu, where rewards show and grant them), the shipped power-up's with its saved stock. Null with a
+    /// warning for a type neither has.
+    /// </summary>
+    public static PUSettings? GetSettings(PUType type) => instance == null ? OffSceneSettings(type) : Find(type)?.Settings;
+
     /// <summary>The stock of a type; 0, without a warning, for a type that is not registered.</summary>
     public static int GetPUAmount(PUType type) => powerUpsLink.TryGetValue(type, out var powerUp) ? powerUp.Settings.Save.Amount : 0;
 
@@ -129,6 +139,7 @@ public partial class PUController : Component
         SelectedPU = null;
         instance = null;
         levelNumber = 0;
+        offSceneDatabase = null;
     }
 
     // The registry goes with the scene that built it; a newer scene's controller has taken it over already.
@@ -140,6 +151,20 @@ public partial class PUController : Component
         PowerUpsUIController = null;
         ActivePowerUps = [];
         powerUpsLink = new Dictionary<PUType, PUBehavior>();
+    }
+
+    // Read once per run; the saved record is fetched on each ask, as the game scene may have changed it since.
+    private static PUSettings? OffSceneSettings(PUType type)
+    {
+        offSceneDatabase ??= PUDatabase.Load() ?? new PUDatabase();
+        var settings = Array.Find(offSceneDatabase.powerUps, candidate => candidate.type == type);
+        if (settings == null)
+        {
+            Log.Warning($"{LOG_PREFIX}Power up with type {type} isn't in {PUDatabase.FILE_NAME}.");
+            return null;
+        }
+        settings.InitialiseSave();
+        return settings;
     }
 
     private static PUBehavior? Find(PUType type)

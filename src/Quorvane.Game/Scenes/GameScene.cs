@@ -1,13 +1,15 @@
 using Quorvane.Engine;
+using Quorvane.IAPStore;
 
 namespace Quorvane;
 
 /// <summary>
 /// The scene "Game", where one level is played: the board camera, the page controller with the
-/// in-game, complete and game-over screens, the settings page, the quit confirmation, the power-up purchase panel,
-/// the add-lives panel and the announcement pop-up, the tutorial canvas and the tutorials, and the
-/// game controller's object with its companions (input, picking, the level, power-ups, the tutorial
-/// registry, effects). The game controller comes last, so its start finds everything it brings up.
+/// in-game, complete and game-over screens, the settings page, the quit confirmation, the power-up
+/// purchase panel, the add-lives panel and the announcement pop-up (and, made when first opened, the
+/// store and what a purchase gave), the tutorial canvas and the tutorials, and the game controller's
+/// object with its companions (input, picking, the level, power-ups, the tutorial registry, effects).
+/// The game controller comes last, so its start finds everything it brings up.
 /// </summary>
 public static class GameScene
 {
@@ -28,7 +30,7 @@ public static class GameScene
         PhysicsHelper.DefineLayers();
         SceneCamera.CreateForBoard();
 
-        var ui = UIControllerBuilder.Create();
+        var ui = UIControllerBuilder.Create(new CachedPages(StorePages.Store(), StorePages.RewardsConfirmation()));
         UIGameBuilder.Create(ui.Transform);
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);

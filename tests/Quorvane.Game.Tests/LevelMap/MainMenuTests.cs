@@ -58,9 +58,9 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Theory]
-    [InlineData(UIMainMenuBuilder.STORE_BUTTON_NAME, "[Store]: Asked to open the store")]
-    [InlineData(UIMainMenuBuilder.NO_ADS_BUTTON_NAME, "[Main Menu]: The no-ads offer opens here")]
-    public void The_side_buttons_sound_and_ask_for_their_page(string button, string asked)
+    [InlineData(UIMainMenuBuilder.STORE_BUTTON_NAME, "UIStore")]
+    [InlineData(UIMainMenuBuilder.NO_ADS_BUTTON_NAME, "UINoAdsOffer")]
+    public void The_side_buttons_sound_and_open_their_page_over_the_menu(string button, string page)
     {
         OpenMenu(displayIndex: 0);
         RunUntil(() => !Menu.storeButton.IsSliding && !Menu.noAdsButton.IsSliding, 120, "the side buttons to come in");
@@ -68,6 +68,6 @@ public sealed class MainMenuTests : MenuTest
         Press(button);
 
         Assert.Equal(1, ButtonSoundsPlaying());
-        Assert.True(Host.Logs.Contains(asked));
+        Assert.Equal(["UIMainMenu", page], PagesOpen);
     }
 }

@@ -3,29 +3,18 @@ using Quorvane.Engine;
 namespace Quorvane.Tests.Lives;
 
 /// <summary>The start-up module and the authored settings file it reads.</summary>
-public sealed class LivesModuleTests : IDisposable
+public sealed class LivesModuleTests : AuthoredSettingsTest
 {
-    private readonly string contentPath = Application.ContentPath;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvane-lives-content-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host = new();
-
     public LivesModuleTests()
     {
         Quorvane.Tween.Create();
         SaveController.Init(0f, false, -1f);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Application.ContentPath = contentPath;
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
-
     [Fact]
     public void The_shipped_settings_give_five_lives_that_take_twenty_minutes_each()
     {
-        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        UseShippedContent();
 
         new LivesSystemInitModule().CreateComponent();
 
@@ -39,9 +28,7 @@ public sealed class LivesModuleTests : IDisposable
     [InlineData("{ \"maxLivesCount\": \"five\" }", "lives.json cannot be read (line 1")]
     public void Without_readable_settings_the_lives_stay_unset_and_every_call_says_so_instead_of_crashing(string? text, string line)
     {
-        Directory.CreateDirectory(Path.Combine(folder, AuthoredSettings.FOLDER));
-        Application.ContentPath = folder;
-        if (text != null) File.WriteAllText(AuthoredSettings.PathOf(LivesData.FILE_NAME), text);
+        UseSettingsFile(LivesData.FILE_NAME, text);
 
         new LivesSystemInitModule().CreateComponent();
         LivesSystem.LockLife();

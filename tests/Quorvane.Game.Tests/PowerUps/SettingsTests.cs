@@ -3,26 +3,16 @@ using Quorvane.Engine;
 namespace Quorvane.Tests.PowerUps;
 
 /// <summary>The authored power-ups of content/settings/power-ups.json, the shipped file and damaged ones.</summary>
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests : AuthoredSettingsTest
 {
     private const string HAMMER = "{\"type\":\"Hammer\",\"defaultAmount\":3,\"price\":100,\"purchaseAmount\":2}";
     private const string DRILL = "{\"type\":\"Drill\",\"defaultAmount\":2,\"price\":150,\"purchaseAmount\":1,\"backgroundColor\":\"#4FA3D9\"}";
 
-    private readonly string contentPath = Application.ContentPath;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvane-power-ups-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        host.Dispose();
-        Application.ContentPath = contentPath;
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
 
     [Fact]
     public void The_shipped_power_ups_come_in_bar_order_with_their_look_and_open_on_shipped_levels_one_after_another()
     {
-        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        UseShippedContent();
         var levels = LevelFileLoader.LoadFromContent().Levels.Count;
 
         var powerUps = PUDatabase.Load()!.PowerUps;
@@ -94,7 +84,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_scene_without_readable_settings_has_no_power_ups_and_says_why()
     {
-        Application.ContentPath = folder;
+        UseSettingsFile(PUDatabase.FILE_NAME, null);
         Quorvane.Tween.Create();
         SaveController.Init(0f, false, -1f);
 
@@ -108,9 +98,7 @@ public sealed class SettingsTests : IDisposable
 
     private PUDatabase? Load(string text)
     {
-        Directory.CreateDirectory(Path.Combine(folder, AuthoredSettings.FOLDER));
-        Application.ContentPath = folder;
-        File.WriteAllText(AuthoredSettings.PathOf(PUDatabase.FILE_NAME), text);
+        UseSettingsFile(PUDatabase.FILE_NAME, text);
         return PUDatabase.Load();
     }
 }

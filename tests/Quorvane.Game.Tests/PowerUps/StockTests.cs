@@ -23,7 +23,7 @@ public sealed class StockTests : PowerUpTest
         Assert.Equal(coinsAfter, CurrencyController.Get(CurrencyType.Coins));
         Assert.Equal(stock + added, Stock(PUType.Hammer));
         Assert.Equal(!bought, Host.Logs.Contains("[Power Ups]: Not enough Coins for Hammer (15); the store opens."));
-        Assert.Equal(!bought, Host.Logs.Contains("[Store]: Asked to open the store over the current page"));
+        Assert.Equal(!bought, UIController.GetPage<Quorvane.IAPStore.UIStore>()!.IsOverlay);
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public sealed class GameOverScreenTests : ScreensTest
     }
 
     [Fact]
-    public void The_add_coins_button_asks_for_the_store_over_the_page()
+    public void The_add_coins_button_opens_the_store_over_the_page()
     {
         OpenScreens(3);
         UIGameOver.Show(true);
@@ -153,7 +153,7 @@ public sealed class GameOverScreenTests : ScreensTest
 
         Press(CurrencyUIPanelSimpleBuilder.ADD_BUTTON_NAME);
 
-        Assert.True(Host.Logs.Contains("[Store]: Asked to open the store over the current page"));
-        Assert.Equal(["UIGame", "UIGameOver"], PagesOpen);
+        Assert.Equal(["UIGame", "UIGameOver", "UIStore"], PagesOpen);
+        Assert.True(UIController.GetPage<IAPStore.UIStore>()!.IsOverlay);
     }
 }

@@ -34,7 +34,7 @@ public sealed class PUReward : Reward
         foreach (var entry in powerUps)
         {
             if (entry == null || entry.amount < 0) continue;
-            var settings = PUController.GetPowerUpBehavior(entry.powerUpType)?.Settings;
+            var settings = PUController.GetSettings(entry.powerUpType);
             if (settings == null) continue;
             var text = string.Format(CultureInfo.InvariantCulture, PREVIEW_FORMAT, entry.amount);
             previews.Add(new RewardPreview(settings.Icon, text, PREVIEW_SORTING_ORDER, null, settings.BackgroundColor));

@@ -14,7 +14,7 @@ public sealed class PURewardUIBehavior : Component
 
     public void Initialise(PUPrice price)
     {
-        if (iconImage != null && PUController.GetPowerUpBehavior(price.PowerUpType)?.Settings is { } settings)
+        if (iconImage != null && PUController.GetSettings(price.PowerUpType) is { } settings)
         {
             iconImage.Sprite = settings.Icon;
             iconImage.Color = settings.BackgroundColor;

@@ -15,7 +15,7 @@ public sealed class PURewardView : RewardView
             if (entry == null) continue;
             var view = GetView(entry.powerUpType);
             if (view == null) continue;
-            if (view.iconImage != null && PUController.GetPowerUpBehavior(entry.powerUpType)?.Settings is { } settings)
+            if (view.iconImage != null && PUController.GetSettings(entry.powerUpType) is { } settings)
             {
                 view.iconImage.Sprite = settings.Icon;
                 view.iconImage.Color = settings.BackgroundColor;

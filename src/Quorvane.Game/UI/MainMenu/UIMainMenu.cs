@@ -68,9 +68,7 @@ public sealed class UIMainMenu : UIPage
 
     public void NoAdButton()
     {
-        // The offer page comes with the store; until a scene holds it the button only sounds.
-        if (UIController.HasPage<UINoAdsOffer>()) UIController.ShowPage<UINoAdsOffer>();
-        else Log.Info("[Main Menu]: The no-ads offer opens here once the store is built.");
+        UIController.ShowPage<UINoAdsOffer>();
         AudioController.PlaySound(AudioController.AudioClips.buttonSound);
     }
 

@@ -12,9 +12,11 @@ public sealed class PurchaseOfferTests : IDisposable
 
     public void Dispose() => store?.Dispose();
 
-    private StoreHost Open(params ProductKeyType[] keys)
+    private StoreHost Open(params ProductKeyType[] keys) => Open(StoreHost.Shipped, keys);
+
+    private StoreHost Open(Func<MonetizationSettings> settings, params ProductKeyType[] keys)
     {
-        store = new StoreHost(offers: page =>
+        store = new StoreHost(settings, offers: page =>
         {
             for (var i = 0; i < keys.Length; i++) Offer(page, keys[i], new Vector2(0f, 600f - 360f * i));
         });
@@ -96,9 +98,14 @@ public sealed class PurchaseOfferTests : IDisposable
     }
 
     [Fact]
-    public void A_product_that_grants_nothing_is_not_offered()
+    public void A_product_whose_set_grants_nothing_is_not_offered()
     {
-        Open(ProductKeyType.PUPack, ProductKeyType.GoldMedium);
+        Open(() =>
+        {
+            var settings = StoreHost.Shipped();
+            Array.Find(settings.iapSettings!.storeItems, item => item?.productKeyType == ProductKeyType.PUPack)!.rewardsSet = new RewardsSet();
+            return settings;
+        }, ProductKeyType.PUPack, ProductKeyType.GoldMedium);
 
         Assert.False(Shown(ProductKeyType.PUPack));
         Assert.True(Shown(ProductKeyType.GoldMedium));

@@ -82,8 +82,8 @@ public sealed class AddLivesPanelFlowTests : FlowTest
 
         Assert.Equal((PRICE - 1, 0), (CurrencyController.Get(CurrencyType.Coins), LivesSystem.Lives));
         Assert.Empty(sinks);
-        Assert.True(Host.Logs.Contains("[Store]: Asked to open the store over the current page"));
-        Assert.Equal(["UIMainMenu", nameof(UIAddLivesPanel)], PagesOpen);
+        Assert.Equal(["UIMainMenu", nameof(UIAddLivesPanel), nameof(Quorvane.IAPStore.UIStore)], PagesOpen);
+        Assert.True(UIController.GetPage<Quorvane.IAPStore.UIStore>()!.IsOverlay);
     }
 
     [Fact]

@@ -6,8 +6,6 @@ namespace Quorvane.Tests.PowerUps.Bar;
 /// <summary>The purchase panel a button with an empty stock opens: a pack bought for coins or for a watched video, or declined.</summary>
 public sealed class PurchasePanelTests : BarTest
 {
-    private const string STORE_LINE = "[Store]: Asked to open the store over the current page";
-
     [Fact]
     public void An_empty_hammer_offers_a_pack_for_coins_that_too_few_coins_cannot_buy_and_enough_can_for_good()
     {
@@ -24,9 +22,11 @@ public sealed class PurchasePanelTests : BarTest
 
         Press("100");
         Host.Step(Host.FrameStep);
-        Assert.True(Host.Logs.Contains(STORE_LINE));
+        Assert.True(UIController.GetPage<Quorvane.IAPStore.UIStore>()!.IsOverlay);
         Assert.True(PanelOpen);
         Assert.Equal((0, 50), (Stock(PUType.Hammer), CurrencyController.Get(CurrencyType.Coins)));
+        PressWhenShown(Quorvane.IAPStore.UIStoreBuilder.CLOSE_BUTTON_NAME);
+        RunUntil(() => !UIController.GetPage<Quorvane.IAPStore.UIStore>()!.IsPageDisplayed, 60, "the store to close");
 
         CurrencyController.Set(CurrencyType.Coins, 250);
         Press("100");

@@ -1,0 +1,62 @@
+using BenchmarkDotNet.Attributes;
+using Quorvane.Engine;
+using Quorvane.IAPStore;
+
+namespace Quorvane.Benchmarks.Store;
+
+/// <summary>
+/// A frame of the booted game's menu with the shipped store open over it, its rows popped in and
+/// the free coins claimed, so their button counts down: a frame within the second (most frames),
+/// and one on which the wall clock moved a second and the countdown redraws.
+/// </summary>
+[MemoryDiagnoser]
+public class StoreFrameBenchmarks
+{
+    private const int START_UP_FRAME_LIMIT = 3000;
+    private const int LONG_WAIT_MINUTES = 1_000_000_000;
+
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
+        Application.ContentPath = ShippedContent();
+        GameScenes.Register();
+        SceneManager.LoadScene(StartupScene.NAME);
+        for (var frame = 0; frame < START_UP_FRAME_LIMIT && UIController.GetPage<UIMainMenu>()?.IsPageDisplayed != true; frame++)
+            host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
+        host.RunSeconds(3f);
+        UIStore.OpenAsOverlay();
+        host.RunSeconds(1f);
+        var free = UIController.GetPage<UIStore>()!.GameObject.GetComponentInChildren<TimerRewardsHolder>()!;
+        free.button!.Click();
+        // The benchmark's millions of one-second steps would run out the shipped four hours.
+        free.timerDurationInMinutes = LONG_WAIT_MINUTES;
+        host.RunSeconds(3f);
+        foreach (var page in UIController.Controller!.Pages)
+            if (page is UIRewardsConfirmation { IsPageDisplayed: true } confirmation) UIController.HidePage(confirmation, null);
+        host.RunSeconds(2f);
+    }
+
+    // BenchmarkDotNet runs a copy of this project from a folder inside the checkout.
+    private static string ShippedContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Quorvane.slnx"))) return Path.Combine(folder.FullName, "content");
+        throw new InvalidOperationException("Quorvane.slnx not found above " + AppContext.BaseDirectory);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void FrameWithinTheSecond() => host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
+
+    [Benchmark]
+    public void FrameOnANewSecond()
+    {
+        host.Clock.Advance(TimeSpan.FromSeconds(1));
+        host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
+    }
+}
