@@ -14,8 +14,8 @@ public static class TapRefusal
     public const string FROZEN = "Frozen";
     public const string HIDDEN = "Hidden";
 
-    /// <summary>Height over the tile's centre the word starts from, just above its top.</summary>
-    public const float LIFT = 0.35f;
+    /// <summary>Height over the tile's centre the word starts from, above the padlock standing on a chained tile.</summary>
+    public const float LIFT = 0.6f;
 
     /// <summary>Knocks closer together than this are heard once: rapid taps do not rattle.</summary>
     public const float SOUND_MIN_DELAY = 0.12f;
