@@ -3,7 +3,7 @@ namespace Quorvane.Engine.Raylib;
 /// <summary>
 /// Turns the frame into pixels in three steps: first what each camera with a target texture sees, into its
 /// texture; then <see cref="Draw3D"/> for the world (background, lit meshes, then texts and particles at their
-/// projected places); then <see cref="DrawUI"/> on top in screen pixels, which may show those textures.
+/// projected places); then <see cref="DrawUI"/> on top in screen pixels, which may show those textures; last the particles marked to show over the UI.
 /// Owns the GPU resources it created and frees them on dispose; needs an open window.
 /// </summary>
 public class RaylibRenderer : IDisposable
@@ -34,6 +34,7 @@ public class RaylibRenderer : IDisposable
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         Draw3D();
         DrawUI();
+        overlay.DrawOverUI(world.List);
         renderTextures.EndFrame();
     }
 

@@ -9,8 +9,8 @@ namespace Quorvane;
 /// once, when the assembly loads. The framework's resets are registered first, so a host clears
 /// the engine, then the framework, then the game. Within the game the order runs from the tap
 /// inwards: input first, so no tap reaches a half-cleared level; then the level and its effects;
-/// then the session, the game flow that outlives a level and the stand-ins of the services still
-/// to come; last the lives, a service of the start-up that outlives them all.
+/// then the session and the game flow that outlives a level; last the lives, a service of the
+/// start-up that outlives them all.
 /// </summary>
 internal static class GameClassWideState
 {
@@ -28,6 +28,8 @@ internal static class GameClassWideState
         ClassWideState.Register(ChainManager.UnloadStatic);
         ClassWideState.Register(IceEffectBehavior.UnloadStatic);
         ClassWideState.Register(UnknownEffectBehavior.UnloadStatic);
+        ClassWideState.Register(TapRefusal.UnloadStatic);
+        ClassWideState.Register(FloatingTextController.UnloadStatic);
 
         ClassWideState.Register(ActiveSession.UnloadStatic);
         ClassWideState.Register(GameData.UnloadStatic);
@@ -38,7 +40,6 @@ internal static class GameClassWideState
         ClassWideState.Register(IAPStore.StoreSettings.UnloadStatic);
         ClassWideState.Register(TutorialController.UnloadStatic);
         ClassWideState.Register(TutorialCanvasController.UnloadStatic);
-        ClassWideState.Register(SeamCalls.UnloadStatic);
 
         ClassWideState.Register(LivesSystem.UnloadStatic);
     }

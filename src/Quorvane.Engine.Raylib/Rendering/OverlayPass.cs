@@ -4,7 +4,8 @@ namespace Quorvane.Engine.Raylib;
 
 /// <summary>
 /// Draws the world's texts and particles flat on screen at their projected positions, after the meshes and
-/// before the UI: texts always face the camera over a drop shadow, particles are round dots that fade with their colour's alpha.
+/// before the UI (particles marked to show over the UI come after it): texts always face the camera over a drop
+/// shadow, particles are round dots that fade with their colour's alpha.
 /// </summary>
 internal sealed class OverlayPass
 {
@@ -16,8 +17,20 @@ internal sealed class OverlayPass
     {
         var camera = list.Camera;
         if (camera == null) return;
-        for (var i = 0; i < list.Emitters.Count; i++) DrawParticles(camera, list.Emitters[i]);
+        DrawEmitters(camera, list, overUI: false);
         for (var i = 0; i < list.Texts.Count; i++) DrawText(camera, list.Texts[i]);
+    }
+
+    /// <summary>The particles of the emitters marked to show over the UI, drawn once the UI is.</summary>
+    public void DrawOverUI(RenderList list)
+    {
+        if (list.Camera != null) DrawEmitters(list.Camera, list, overUI: true);
+    }
+
+    private static void DrawEmitters(Camera camera, RenderList list, bool overUI)
+    {
+        for (var i = 0; i < list.Emitters.Count; i++)
+            if (list.Emitters[i].DrawOverUI == overUI) DrawParticles(camera, list.Emitters[i]);
     }
 
     private static void DrawParticles(Camera camera, ParticleEmitter emitter)

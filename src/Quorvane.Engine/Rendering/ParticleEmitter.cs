@@ -65,6 +65,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Runs on the real clock instead of the scaled one (effects on paused screens).</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>Drawn over the screen's UI instead of under it (a celebration over a reward screen).</summary>
+    public bool DrawOverUI { get; set; }
+
     /// <summary>Restarts the random sequence so an effect plays the same way each time.</summary>
     public void Reseed(int seed) => random = new Random(seed);
 

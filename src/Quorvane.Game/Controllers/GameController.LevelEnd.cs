@@ -26,6 +26,7 @@ public sealed partial class GameController
         PUController.OnLevelEnded();
         AudioController.PlaySound(AudioController.AudioClips.win);
         OnLevelCompleted();
+        WinCelebration.Play(particlesController, LevelController.LevelRepresentation);
         UIController.ShowPage<UIComplete>();
         CollectNewFeatures();
         FeatureAnnouncementPopup.ShowAnnouncementIfExists();

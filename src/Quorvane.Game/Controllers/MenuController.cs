@@ -14,6 +14,7 @@ public sealed class MenuController : Component
     /// <summary>The level map's play buttons: into the level with a life, else through the add-lives panel.</summary>
     public static void OnPlayButtonClicked()
     {
+        MenuSparkle.Play(particlesController);
         if (LivesSystem.Lives > 0 || LivesSystem.InfiniteMode)
         {
             LoadGame();

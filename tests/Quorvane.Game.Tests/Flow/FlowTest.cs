@@ -129,8 +129,5 @@ public abstract class FlowTest : GameTest
         throw new InvalidOperationException("No shipped level brings a new object kind.");
     }
 
-    /// <summary>The seams asked for since <paramref name="from"/> (an earlier count of <see cref="SeamCalls.Asked"/>).</summary>
-    protected static string[] SeamsSince(int from) => SeamCalls.Asked.Skip(from).ToArray();
-
     protected static bool BoardTakesTaps() => RaycastController.IsActive && !LevelController.IsAnyTileMoving();
 }

@@ -85,7 +85,11 @@ public partial class LevelController
         var tile = board.TilesGrid.Get(position.X, position.Y);
         if (tile != null)
         {
-            if (!tile.CanBeClicked()) return;
+            if (!tile.CanBeClicked())
+            {
+                TapRefusal.Show(tile);
+                return;
+            }
             Haptic.Play(Haptic.HAPTIC_LIGHT);
             tile.OnObjectClicked();
             return;

@@ -87,11 +87,14 @@ public partial class LevelTileBehavior : Component
     }
 
     /// <summary>False when an active effect forbids taps.</summary>
-    public bool CanBeClicked()
+    public bool CanBeClicked() => RefusingEffect() == null;
+
+    /// <summary>The first active effect that forbids taps, if any: what a refused tap is told about.</summary>
+    public TileEffectBehavior? RefusingEffect()
     {
         foreach (var effect in effects)
-            if (effect.IsActive && !effect.IsClickable()) return false;
-        return true;
+            if (effect.IsActive && !effect.IsClickable()) return effect;
+        return null;
     }
 
     public void OverrideDirection(Direction newDirection, bool instant)
