@@ -17,7 +17,7 @@ internal static class DesktopSession
 
     private static int RunInWindow(DesktopOptions options, string dataFolder)
     {
-        var settings = new RaylibHostSettings(dataFolder, options.WindowWidth, options.WindowHeight, options.ScreenshotPath);
+        var settings = new RaylibHostSettings(dataFolder, options.WindowWidth, options.WindowHeight, options.ScreenshotPath, StartupWarmUp.Run);
         RaylibHost host;
         try
         {
@@ -28,21 +28,25 @@ internal static class DesktopSession
             Console.Error.WriteLine(exception.Message);
             return Program.EXIT_FAILED;
         }
-        using (host)
-        {
-            Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
-            // The game's scenes come first, at the build indices the game declares; the developer's scenes follow.
-            GameScenes.Register(options.Level != null ? LevelEntry.StartupOptions : null);
-            SceneManager.Register(EmptyScene.Definition);
-            if (options.Level is { } level) LevelEntry.Prepare(level, options.Taps);
-            if (options.Preview != null) SurfacePreview.Start(options.Preview, endRunAtMoment: options.ScreenshotPath != null);
-            if (options.Timings) StartupTimings.Begin();
-            var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
-            SceneManager.LoadScene(options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME);
-            host.Run(options.Frames);
-            if (recorder != null) Console.WriteLine(recorder.Stats.Summary());
-        }
+        using (host) Play(host, options);
         return Program.EXIT_OK;
+    }
+
+    // Apart from the window's opening, so that compiling the opening needs none of the game's code:
+    // that loads beside the window (StartupWarmUp).
+    private static void Play(RaylibHost host, DesktopOptions options)
+    {
+        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        // The game's scenes come first, at the build indices the game declares; the developer's scenes follow.
+        GameScenes.Register(options.Level != null ? LevelEntry.StartupOptions : null);
+        SceneManager.Register(EmptyScene.Definition);
+        if (options.Level is { } level) LevelEntry.Prepare(level, options.Taps);
+        if (options.Preview != null) SurfacePreview.Start(options.Preview, endRunAtMoment: options.ScreenshotPath != null);
+        if (options.Timings) StartupTimings.Begin();
+        var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
+        SceneManager.LoadScene(options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME);
+        host.Run(options.Frames);
+        if (recorder != null) Console.WriteLine(recorder.Stats.Summary());
     }
 
     private static FrameStatsRecorder StartFrameStats(int? frames)

@@ -14,7 +14,6 @@ public sealed class RaylibHost : EngineHost
     public const string TITLE = "Quorvane";
     private const int MIN_WIDTH = 270;
     private const int MIN_HEIGHT = 480;
-    private const string NO_WINDOW_MESSAGE = "Could not open a window: no display with OpenGL 3.3 was found (on a headless machine, run under xvfb-run -a).";
 
     private RaylibAudio? audio;
     private readonly RaylibFont font;
@@ -30,41 +29,30 @@ public sealed class RaylibHost : EngineHost
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no display can be opened.</summary>
     public RaylibHost(RaylibHostSettings settings)
-        : this(settings, RaylibInputSource.Open())
+        : this(settings, RaylibInputSource.Open(), WindowStart.Open(settings))
     {
     }
 
-    private RaylibHost(RaylibHostSettings settings, RaylibInputSource input)
+    // The window opens before the engine's set-up (the base constructor), so that set-up and the
+    // caller's own can run beside the window's slow opening instead of before it.
+    private RaylibHost(RaylibHostSettings settings, RaylibInputSource input, WindowStart window)
         : base(settings.DataFolder, new DesktopPlatformServices(), new SystemWallClock(), input)
     {
         this.input = input;
+        builtInCaptures = window.Captures;
         if (settings.FinalScreenshotPath != null)
             finalScreenshotPath = ScreenshotFiles.Absolute(settings.FinalScreenshotPath, Environment.CurrentDirectory);
-        if (!DisplayProbe.CanOpenWindow())
-            throw new InvalidOperationException(NO_WINDOW_MESSAGE);
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        // What the first frame draws with is made on other cores while the window opens; only its upload waits for the window.
-        var fontPixels = BackgroundJob<FontPixels?>.OnThread("Font atlas", () => FontPixels.Rasterize(RaylibFont.DefaultPath));
-        var shapePixels = BackgroundJob<(byte[] Pixels, int Levels)[]>.OnThread("UI shapes", ShapeAtlas.Rasterize);
-        builtInCaptures = new BuiltInCaptureFolder(DataFolderPath);
-        builtInCaptures.OpenWindowFromHere(() => Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, TITLE));
-        if (!Raylib_cs.Raylib.IsWindowReady())
-        {
-            builtInCaptures.Dispose();
-            throw new InvalidOperationException(NO_WINDOW_MESSAGE);
-        }
-        // Raylib's frame times count from here, so the real clock starts at the process's age now.
-        StartRealtimeAt(ProcessAge.Seconds);
+        // Raylib's frame times count from the window's opening, so the real clock starts at the process's age then.
+        StartRealtimeAt(window.OpenedAt);
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         // A smaller window asked for on the command line stays as small as it was asked to be.
         Raylib_cs.Raylib.SetWindowMinSize(Math.Min(MIN_WIDTH, settings.Width), Math.Min(MIN_HEIGHT, settings.Height));
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
-        font = RaylibFont.Load(fontPixels.Join());
+        font = RaylibFont.Load(window.FontAtlas.Join());
         renderer = new RaylibRenderer(font, renderTextures);
-        ui = new RaylibUIPass(font, renderTextures, shapePixels.Join());
+        ui = new RaylibUIPass(font, renderTextures, window.ShapeAtlasPixels.Join());
     }
 
     /// <summary>True once the sound device, opened after the first frame, can play.</summary>

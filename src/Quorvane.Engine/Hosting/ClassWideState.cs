@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Engine;
 
 /// <summary>
@@ -36,6 +38,22 @@ public static class ClassWideState
         {
             try { reset(); }
             catch (Exception exception) { Log.Error($"Resetting class-wide state failed ({reset.Method.DeclaringType?.Name}.{reset.Method.Name}): {exception}"); }
+        }
+    }
+
+    /// <summary>
+    /// Compiles every registered reset without running it, so the first host's set-up does not wait
+    /// for the compiler; safe on any thread, for a start-up that has a core to spare.
+    /// </summary>
+    public static void Prepare()
+    {
+        Action[] snapshot;
+        lock (gate) snapshot = [.. engineResets, .. resets];
+        foreach (var reset in snapshot)
+        {
+            // One the runtime cannot compile ahead simply compiles at its first run, as without this.
+            try { RuntimeHelpers.PrepareMethod(reset.Method.MethodHandle); }
+            catch (ArgumentException) { }
         }
     }
 

@@ -72,4 +72,28 @@ public sealed class ClassWideStateTests
 
         Assert.True(spriteGoneWhenReset);
     }
+
+    private static class Generic<T>
+    {
+        public static int Resets;
+
+        public static void Reset() => Resets++;
+    }
+
+    [Fact]
+    public void Preparing_the_resets_on_another_thread_compiles_them_and_runs_none()
+    {
+        ClassWideState.Register(ResetCounter);
+        ClassWideState.Register(Generic<int>.Reset);
+        ClassWideState.Register(Generic<string>.Reset);
+        counter = 3;
+        var before = Generic<int>.Resets;
+
+        var preparing = new Thread(ClassWideState.Prepare);
+        preparing.Start();
+        preparing.Join();
+
+        Assert.Equal(3, counter);
+        Assert.Equal(before, Generic<int>.Resets);
+    }
 }
