@@ -3,7 +3,7 @@ using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>The tool's two commands; each writes a report and returns the process exit code.</summary>
+/// <summary>The tool's commands; each writes a report and returns the process exit code.</summary>
 internal static class LevelToolCommands
 {
     public const int EXIT_OK = 0;
@@ -30,8 +30,8 @@ internal static class LevelToolCommands
             output.WriteLine($"content folder not found: {content ?? "(no Quorvane.slnx above the current folder)"}");
             return EXIT_USAGE;
         }
-        if (rest[0] == "validate") return Validate(content, output);
         using var host = CreatePlayHost();
+        if (rest[0] == "validate") return Validate(content, output);
         return Solve(content, output, host, playAll);
     }
 
@@ -46,10 +46,6 @@ internal static class LevelToolCommands
         return result.HasErrors ? EXIT_FAILED : EXIT_OK;
     }
 
-    /// <summary>
-    /// Proves every level solvable within its budget: levels the board model covers are searched on
-    /// it, the others (or all, with <paramref name="playAll"/>) by playing the game on <paramref name="host"/>.
-    /// </summary>
     public static int Solve(string content, TextWriter output, HeadlessHost host, bool playAll = false)
     {
         var clock = Stopwatch.StartNew();
@@ -60,36 +56,24 @@ internal static class LevelToolCommands
         {
             var level = result.Levels[i];
             var head = $"{i + 1,3} {result.LevelFiles[i],-14} {level.size.X}x{level.size.Y,-3} budget {level.moves,3}";
-            var levelClock = Stopwatch.StartNew();
-            var play = playAll || SolverSupport.FindUnsupported(level) != null;
-            var solution = play ? SolveByPlaying(host, level) : SolveOnModel(level);
-            var how = play ? "play " : "model";
-            if (solution.MinimumTaps is { } taps)
+            var figures = LevelAnalysis.Measure(host, level);
+            if (figures.Par is { } par)
             {
-                output.WriteLine($"{head}  {how}  min taps {taps,3}  slack {level.moves - taps,2}  states {solution.StatesVisited,7}  played {solution.TapsPlayed,7}  {levelClock.ElapsedMilliseconds,6} ms  taps {string.Join(" ", solution.Taps)}");
+                output.WriteLine($"{head}  par {par,3}  slack {level.moves - par,2}  first {figures.FirstTapsThatWin,2}/{figures.FirstTaps,-2}  traps {figures.Traps,3}  states {figures.StatesSearched,8}  {figures.Time.TotalMilliseconds,7:0} ms  taps {string.Join(" ", figures.Line)}");
+                if (playAll)
+                {
+                    var played = SolveByPlaying(host, level);
+                    output.WriteLine($"    play: {played.MinimumTaps?.ToString() ?? "none"}");
+                }
             }
             else
             {
                 unsolved++;
-                var why = solution.GaveUp ? "search gave up" : "no solution within the budget";
-                output.WriteLine($"{head}  {how}  UNSOLVED ({why} after {solution.StatesVisited} states, {solution.TapsPlayed} taps played)");
+                output.WriteLine($"{head}  UNSOLVED {figures.Problem ?? (figures.GaveUp ? "search gave up" : "no solution within the budget")}");
             }
         }
         output.WriteLine($"{result.Levels.Count} levels, {result.Levels.Count - unsolved} solved, {unsolved} unsolved, {result.Errors.Count} load errors in {clock.ElapsedMilliseconds} ms");
         return result.HasErrors || unsolved > 0 ? EXIT_FAILED : EXIT_OK;
-    }
-
-    public static SolveResult SolveOnModel(LevelData level)
-    {
-        var solver = new LevelSolver(level);
-        try
-        {
-            return solver.Solve();
-        }
-        finally
-        {
-            solver.Release();
-        }
     }
 
     public static SolveResult SolveByPlaying(HeadlessHost host, LevelData level, long tapLimit = PlaySearch.DEFAULT_TAP_LIMIT)

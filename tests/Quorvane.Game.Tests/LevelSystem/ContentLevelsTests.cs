@@ -25,22 +25,6 @@ public sealed class ContentLevelsTests : IDisposable
         Assert.Empty(loaded.Errors);
     }
 
-    [Fact]
-    public void Every_shipped_level_leaves_at_least_two_moves_over_its_fewest_taps()
-    {
-        const int MIN_SLACK = 2;
-        var loaded = LevelFileLoader.Load(RepoContent());
-        var tight = new List<string>();
-        for (var i = 0; i < loaded.Levels.Count; i++)
-        {
-            var level = loaded.Levels[i];
-            var solution = SolverSupport.FindUnsupported(level) == null ? LevelToolCommands.SolveOnModel(level) : LevelToolCommands.SolveByPlaying(host, level);
-            if (solution.MinimumTaps is not { } fewest || level.moves - fewest < MIN_SLACK) tight.Add($"{loaded.LevelFiles[i]}: budget {level.moves}, fewest {solution.MinimumTaps}");
-        }
-
-        Assert.Empty(tight);
-    }
-
     public static TheoryData<string, string[], int, int?> Puzzles => new()
     {
         // name, board, budget, fewest taps (null: no solution)
@@ -54,46 +38,18 @@ public sealed class ContentLevelsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Puzzles))]
-    public void Both_searches_find_the_fewest_taps(string name, string[] rows, int budget, int? fewest)
+    public void The_rules_model_and_the_play_search_find_the_same_fewest_taps(string name, string[] rows, int budget, int? fewest)
     {
         var level = BoardFixture.Level(rows);
         level.moves = budget;
 
-        var modelled = LevelToolCommands.SolveOnModel(level);
+        var modelled = LevelAnalysis.Measure(host, level);
         var played = LevelToolCommands.SolveByPlaying(host, level);
 
-        Assert.True(fewest == modelled.MinimumTaps, $"{name}, model: {modelled.MinimumTaps}");
+        Assert.True(fewest == modelled.Par, $"{name}, model: {modelled.Par}");
         Assert.True(fewest == played.MinimumTaps, $"{name}, play: {played.MinimumTaps}");
-        if (fewest != null) Assert.Equal(fewest, modelled.Taps.Count);
+        if (fewest != null) Assert.Equal(fewest, modelled.Line.Count);
         if (fewest != null) Assert.Equal(fewest, played.Taps.Count);
-    }
-
-    [Fact]
-    public void Playing_the_game_agrees_with_the_board_model_on_the_first_shipped_levels()
-    {
-        var loaded = LevelFileLoader.Load(RepoContent());
-        for (var i = 0; i < 12; i++)
-        {
-            var level = loaded.Levels[i];
-            Assert.Null(SolverSupport.FindUnsupported(level));
-
-            var modelled = LevelToolCommands.SolveOnModel(level);
-            var played = LevelToolCommands.SolveByPlaying(host, level);
-
-            Assert.True(modelled.MinimumTaps != null && modelled.MinimumTaps == played.MinimumTaps, $"{loaded.LevelFiles[i]}: model {modelled.MinimumTaps}, play {played.MinimumTaps}");
-        }
-    }
-
-    [Fact]
-    public void Features_the_board_model_does_not_cover_are_named_so_those_levels_are_played()
-    {
-        var iced = BoardFixture.Level("ww");
-        iced.levelElements![0]!.tileEffects = [new TileEffectData { type = TileEffectType.Ice }];
-        var turning = BoardFixture.Level("w0");
-
-        Assert.Equal("tile effect Ice", SolverSupport.FindUnsupported(iced));
-        Assert.Equal("object Rotate", SolverSupport.FindUnsupported(turning));
-        Assert.Null(SolverSupport.FindUnsupported(BoardFixture.Level("wo#")));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class FeatureLevelPlayThroughTests : IDisposable
     {
         var levels = new TheoryData<string>();
         foreach (var file in Shipped().LevelFiles)
-            if (SolverSupport.FindUnsupported(LevelOf(file)) != null) levels.Add(file);
+            if (LevelFeatures.Of(LevelOf(file)).Count > 0) levels.Add(file);
         return levels;
     }
 
