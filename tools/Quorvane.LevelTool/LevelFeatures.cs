@@ -7,7 +7,7 @@ internal static class LevelFeatures
     [
         (InteractableObjectType.Stopper, "stopper"),
         (InteractableObjectType.Wall, "wall"),
-        (InteractableObjectType.Rotate, "turn cell"),
+        (InteractableObjectType.Rotate, "rotate cell"),
         (InteractableObjectType.Shredder, "shredder"),
         (InteractableObjectType.Bomb, "bomb"),
         (InteractableObjectType.Key, "key"),
