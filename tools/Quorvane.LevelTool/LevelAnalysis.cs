@@ -31,13 +31,14 @@ internal static class LevelAnalysis
         var model = search.Model;
         var line = new List<Vector2Int>();
         var par = search.FewestTaps(model.Start, line);
-        if (par == null) return new LevelFigures(null, [], 0, 0, 0, search.Expanded, clock.Elapsed, search.GaveUp);
+        if (par == null) return new LevelFigures(null, [], 0, 0, 0, 0, search.Expanded, clock.Elapsed, search.GaveUp);
 
         var taps = new List<Vector2Int>();
-        int firstTaps = 0, firstWins = 0, traps = 0;
+        int firstTaps = 0, firstWins = 0, traps = 0, trapPositions = 0;
         var position = model.Start;
         for (var step = 0; step < line.Count; step++)
         {
+            var trapsBefore = traps;
             model.CollectTaps(position, taps);
             foreach (var tap in taps)
             {
@@ -45,7 +46,7 @@ internal static class LevelAnalysis
                 var next = model.Apply(position, tap, out _);
                 if (next == null || next.Equals(position)) continue;
                 var wins = search.CanWin(next);
-                if (wins == null) return new LevelFigures(par, line, firstTaps, firstWins, traps, search.Expanded, clock.Elapsed, true);
+                if (wins == null) return new LevelFigures(par, line, firstTaps, firstWins, traps, trapPositions, search.Expanded, clock.Elapsed, true);
                 if (step == 0)
                 {
                     firstTaps++;
@@ -53,8 +54,9 @@ internal static class LevelAnalysis
                 }
                 if (wins == false) traps++;
             }
+            if (traps > trapsBefore) trapPositions++;
             position = model.Apply(position, line[step], out _)!;
         }
-        return new LevelFigures(par, line, firstTaps, firstWins, traps, search.Expanded, clock.Elapsed, false);
+        return new LevelFigures(par, line, firstTaps, firstWins, traps, trapPositions, search.Expanded, clock.Elapsed, false);
     }
 }

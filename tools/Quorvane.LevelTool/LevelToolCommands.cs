@@ -20,6 +20,7 @@ internal static class LevelToolCommands
                Quorvane.LevelTool solve [content-dir] [--play]
                Quorvane.LevelTool play LEVEL TAPS [content-dir]      (LEVEL: number or file; TAPS: "c,r;c,r;...")
                Quorvane.LevelTool report [content-dir] [--out FILE]
+               Quorvane.LevelTool generate SPEC --out DIR [content-dir]
         """;
 
     public static int Run(string[] args, TextWriter output)
@@ -28,10 +29,11 @@ internal static class LevelToolCommands
         var play = words.Remove(PLAY_OPTION);
         var outputFile = TakeOption(words, OUT_OPTION, out var outMissing);
         var command = words.Count > 0 ? words[0] : string.Empty;
-        var positional = command == "play" ? 3 : 1;
-        var fits = command is "validate" or "solve" or "play" or "report"
+        var positional = command switch { "play" => 3, "generate" => 2, _ => 1 };
+        var fits = command is "validate" or "solve" or "play" or "report" or "generate"
             && words.Count >= positional && words.Count <= positional + 1
-            && (!play || command == "solve") && (outputFile == null || command == "report") && !outMissing;
+            && (!play || command == "solve") && (outputFile == null || command is "report" or "generate") && !outMissing
+            && (outputFile != null || command != "generate");
         if (!fits)
         {
             output.WriteLine(USAGE);
@@ -49,6 +51,7 @@ internal static class LevelToolCommands
             "validate" => ValidateCommand.Run(content, output, host),
             "solve" => SolveCommand.Run(content, output, host, play),
             "play" => PlayCommand.Run(content, words[1], words[2], output, host),
+            "generate" => GenerateCommand.Run(words[1], outputFile!, output, host, LevelFileLoader.Load(content).DirectionalColors),
             _ => ReportCommand.Run(content, outputFile, output, host),
         };
     }

@@ -17,7 +17,7 @@ public sealed class ContentLevelsTests : IDisposable
     {
         var report = new StringWriter();
 
-        var exit = LevelToolCommands.Solve(RepoContent(), report, host);
+        var exit = SolveCommand.Run(RepoContent(), report, host, play: false);
 
         Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
         var loaded = LevelFileLoader.Load(RepoContent());

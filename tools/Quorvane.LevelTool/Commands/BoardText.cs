@@ -15,6 +15,20 @@ internal static class BoardText
     private const int CELL_WIDTH = 5;
     private static readonly string[] arrows = ["↑", "↗", "↘", "↓", "↙", "↖"];
 
+    /// <summary>The board a level starts with, built by the game on <paramref name="host"/>.</summary>
+    public static string Render(HeadlessHost host, LevelData level)
+    {
+        var player = new LevelPlayer(host, level, PlayTemplates.Solver());
+        try
+        {
+            return Render(player.Board);
+        }
+        finally
+        {
+            player.Release();
+        }
+    }
+
     public static string Render(LevelRepresentation board)
     {
         var width = board.Size.X;

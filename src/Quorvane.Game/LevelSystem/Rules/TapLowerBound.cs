@@ -17,6 +17,7 @@ internal sealed class TapLowerBound
     public const int HOPELESS = int.MaxValue / 2;
 
     private const int MOST_TILES_A_BLAST_TAKES = 6;
+    private const int UNKNOWN = -1;
 
     private readonly BoardModel model;
     private readonly PositionCells alone;
@@ -26,6 +27,8 @@ internal sealed class TapLowerBound
     private readonly bool[] blast;
     private readonly List<int> marked = new();
     private readonly HashSet<int> seen = new();
+    private readonly int[] routes;
+    private int[] routesFor = [];
     private int[] blocker = [];
     private int bombs;
 
@@ -36,6 +39,7 @@ internal sealed class TapLowerBound
         together = new PositionCells(model);
         ring = new bool[model.Width * model.Height];
         blast = new bool[model.Width * model.Height];
+        routes = new int[model.Width * model.Height * 6];
     }
 
     public int Estimate(BoardPosition position)
@@ -57,6 +61,12 @@ internal sealed class TapLowerBound
     {
         var tiles = position.Tiles;
         alone.Load(position);
+        // A route depends on the objects alone, which few taps change.
+        if (!position.Objects.SequenceEqual(routesFor))
+        {
+            Array.Fill(routes, UNKNOWN);
+            routesFor = position.Objects.ToArray();
+        }
         var total = 0;
         var waiting = 0;
         var keysNeeded = 0;
@@ -100,6 +110,13 @@ internal sealed class TapLowerBound
 
     /// <summary>The taps a tile needs with the board to itself, from where it rests.</summary>
     private int Route(Vector2Int cell, Direction direction)
+    {
+        var key = model.CellIndex(cell) * 6 + (int)direction;
+        if (routes[key] == UNKNOWN) routes[key] = WalkRoute(cell, direction);
+        return routes[key];
+    }
+
+    private int WalkRoute(Vector2Int cell, Direction direction)
     {
         seen.Clear();
         for (var taps = 0; ; taps++)
