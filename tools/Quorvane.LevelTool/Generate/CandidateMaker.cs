@@ -39,14 +39,16 @@ internal sealed class CandidateMaker
         return null;
     }
 
-    public LevelData Next()
+    /// <summary>A fresh candidate, with each hidden arrow's effect and the taps it waits for, so that its threshold can follow the budget.</summary>
+    public LevelData Next(List<(TileEffectData Effect, int TapsBefore)> hidden)
     {
+        hidden.Clear();
         var elements = new LevelElementData?[width * height];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++) elements[y * width + x] = Fixed(spec.shape[height - 1 - y][x]);
         var level = new LevelData { size = new Vector2Int(width, height), levelElements = elements, type = spec.type, moves = 999 };
         DrawArrows(level);
-        LayEffects(level);
+        LayEffects(level, hidden);
         return level;
     }
 
@@ -153,7 +155,7 @@ internal sealed class CandidateMaker
         return 0;
     }
 
-    private void LayEffects(LevelData level)
+    private void LayEffects(LevelData level, List<(TileEffectData Effect, int TapsBefore)> hidden)
     {
         foreach (var effect in spec.effects)
         {
@@ -163,7 +165,9 @@ internal sealed class CandidateMaker
             {
                 var element = level.levelElements![level.GetIndex(cell.Y, cell.X)];
                 if (element?.IsTile() != true) continue;
-                element.tileEffects = [.. element.tileEffects ?? [], Effect(effect)];
+                var data = Effect(effect);
+                if (data.type == TileEffectType.Unknown) hidden.Add((data, effect.amount));
+                element.tileEffects = [.. element.tileEffects ?? [], data];
             }
         }
     }
@@ -171,7 +175,7 @@ internal sealed class CandidateMaker
     private static TileEffectData Effect(EffectSpec effect) => effect.type switch
     {
         TileEffectType.Ice => new TileEffectData { type = effect.type, iceTurnsAmount = effect.amount },
-        TileEffectType.Unknown => new TileEffectData { type = effect.type, targetMovesCount = effect.amount },
+        TileEffectType.Unknown => new TileEffectData { type = effect.type },
         _ => new TileEffectData { type = effect.type, keysAmount = effect.amount },
     };
 

@@ -40,6 +40,9 @@ internal sealed class DesignSpec
 
     public int maxPar;
 
+    /// <summary>Weight, in the score, of each tap of the winning line that meets an object (a teaching level puts its feature in the way).</summary>
+    public int objectTapWeight;
+
     /// <summary>Positions searched per candidate before it is dropped.</summary>
     public long searchLimit = 300_000;
 }
@@ -53,6 +56,6 @@ internal sealed class EffectSpec
 
     public int count = 1;
 
-    /// <summary>Ice turns, keys, or the moves left at which a hidden arrow shows.</summary>
+    /// <summary>Ice turns, keys, or for a hidden arrow the taps made before it shows (its threshold follows the budget).</summary>
     public int amount = 1;
 }
