@@ -10,6 +10,7 @@ internal static class DesktopSession
     {
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (DataFolderClaim.Claim(dataFolder, options.DataDir != null, Console.Error, out var folderLock) is { } refused) return refused;
+        StartupJitProfile.Start(dataFolder);
         // Held until the host has closed and written its last files.
         using (folderLock) return RunInWindow(options, dataFolder);
     }

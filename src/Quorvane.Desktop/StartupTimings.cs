@@ -6,11 +6,12 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The developer flag --timings: logs, from the process's start, when the first frame with the
-/// loading screen goes to the window to be drawn, when the first scene starts loading (the loading screen's minimum
-/// time counts from there) and when the menu first takes clicks, and for every scene change
-/// how long after the cover closed the new scene's first full frame was drawn. Except for the first
-/// frame, a moment is taken at the start of the frame after the one that showed it, so the figure
-/// includes that frame's drawing.
+/// loading screen goes to the window to be drawn, when the first scene
+/// starts loading and when the menu first takes clicks (the loading screen's minimum time counts
+/// from the process's start), and for every scene change how long after the cover closed the new
+/// scene's first full frame was drawn. Except for the hand-over of the first frame, a moment is
+/// taken at the start of the frame after the one that showed it, so the figure includes that
+/// frame's drawing.
 /// </summary>
 internal sealed class StartupTimings : Component
 {
@@ -96,12 +97,7 @@ internal sealed class StartupTimings : Component
 
     private static bool IsAnyPageShown() => UIController.Controller?.Pages.Any(page => page.IsPageDisplayed) == true;
 
-    private static string SinceProcessStart()
-    {
-        using var process = Process.GetCurrentProcess();
-        var seconds = (WallClock.LocalNow - process.StartTime).TotalSeconds;
-        return seconds.ToString("0.000 s", CultureInfo.InvariantCulture);
-    }
+    private static string SinceProcessStart() => ProcessAge.Seconds.ToString("0.000 s", CultureInfo.InvariantCulture);
 
     private static void Report(string what) => Log.Info(LOG_PREFIX + what);
 }

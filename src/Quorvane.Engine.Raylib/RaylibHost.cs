@@ -16,7 +16,7 @@ public sealed class RaylibHost : EngineHost
     private const int MIN_HEIGHT = 480;
     private const string NO_WINDOW_MESSAGE = "Could not open a window: no display with OpenGL 3.3 was found (on a headless machine, run under xvfb-run -a).";
 
-    private readonly RaylibAudio audio;
+    private RaylibAudio? audio;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
     private readonly RenderTextureCache renderTextures = new();
@@ -44,6 +44,9 @@ public sealed class RaylibHost : EngineHost
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // What the first frame draws with is made on other cores while the window opens; only its upload waits for the window.
+        var fontPixels = BackgroundJob<FontPixels?>.OnThread("Font atlas", () => FontPixels.Rasterize(RaylibFont.DefaultPath));
+        var shapePixels = BackgroundJob<(byte[] Pixels, int Levels)[]>.OnThread("UI shapes", ShapeAtlas.Rasterize);
         builtInCaptures = new BuiltInCaptureFolder(DataFolderPath);
         builtInCaptures.OpenWindowFromHere(() => Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, TITLE));
         if (!Raylib_cs.Raylib.IsWindowReady())
@@ -51,20 +54,21 @@ public sealed class RaylibHost : EngineHost
             builtInCaptures.Dispose();
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         }
+        // Raylib's frame times count from here, so the real clock starts at the process's age now.
+        StartRealtimeAt(ProcessAge.Seconds);
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         // A smaller window asked for on the command line stays as small as it was asked to be.
         Raylib_cs.Raylib.SetWindowMinSize(Math.Min(MIN_WIDTH, settings.Width), Math.Min(MIN_HEIGHT, settings.Height));
         Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         ApplyFrameRate();
-        audio = RaylibAudio.Open();
-        Audio.Backend = audio.Backend;
-        font = RaylibFont.Load();
+        font = RaylibFont.Load(fontPixels.Join());
         renderer = new RaylibRenderer(font, renderTextures);
-        ui = new RaylibUIPass(font, renderTextures);
+        ui = new RaylibUIPass(font, renderTextures, shapePixels.Join());
     }
 
-    public bool IsAudioReady => audio.IsReady;
+    /// <summary>True once the sound device, opened after the first frame, can play.</summary>
+    public bool IsAudioReady => audio is { IsReady: true };
 
     /// <summary>
     /// Runs frames until the window closes, <see cref="Application.Quit"/> is called or
@@ -81,9 +85,7 @@ public sealed class RaylibHost : EngineHost
             PollWindow();
             Step(Raylib_cs.Raylib.GetFrameTime());
             frames++;
-            // The first frame (the loading screen) is shown before the world's programs compile; they are
-            // ready long before a scene needs them, while the start-up works behind that screen.
-            if (frames == 1) renderer.Prepare();
+            if (frames == 1) AfterFirstFrame();
             if (Input.IsKeyPressedThisFrame(Key.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
             if (isLastFrame) return frames;
         }
@@ -115,10 +117,19 @@ public sealed class RaylibHost : EngineHost
         renderer.Dispose();
         renderTextures.Dispose();
         font.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         input.Dispose();
         Raylib_cs.Raylib.CloseWindow();
         builtInCaptures.Dispose();
+    }
+
+    // The first frame (the loading screen) is shown before the world's programs compile and the sound
+    // device opens; both are ready long before a scene needs them, while the start-up works behind that screen.
+    private void AfterFirstFrame()
+    {
+        renderer.Prepare();
+        audio = RaylibAudio.Open();
+        Audio.Backend = audio.Backend;
     }
 
     private void PollWindow()

@@ -5,8 +5,12 @@ namespace Quorvane;
 
 /// <summary>
 /// The loader of the start-up scene: checks the connection, loads the remote configuration, starts
-/// the modules and the platform tasks, then opens the first scene behind the loading screen and
-/// keeps the screen up for at least <see cref="MINIMUM_LOADING_TIME"/> seconds of real time (<see cref="minimumLoadingTime"/>).
+/// the modules once their preparation is done and the platform tasks, then opens the first scene
+/// behind the loading screen and keeps the screen up until at least <see cref="MINIMUM_LOADING_TIME"/>
+/// seconds of real time after the game started (<see cref="minimumLoadingTime"/>). The wait counts
+/// from the start, not from the scene load, so what comes before the load shortens it instead of
+/// adding to it; the first scene is built under the screen as soon as it has loaded, and opens its
+/// pages when the screen goes (<see cref="WhenLoadingScreenGoes"/>).
 /// </summary>
 public sealed class GameLoading : Component
 {
@@ -21,6 +25,8 @@ public sealed class GameLoading : Component
     private static GameLoading? gameLoading;
     private static SceneLoadOperation? loadingOperation;
     private static bool isReadyToHide;
+    private static bool isScreenUp;
+    private static SimpleCallback? screenGoes;
     private static string loadingMessage = MESSAGE_LOADING;
 
     public Initializer? initializer;
@@ -28,7 +34,7 @@ public sealed class GameLoading : Component
     public bool useManualControl;
     public bool checkNetworkConnection = true;
 
-    /// <summary>Seconds of real time the screen stays up after the first scene starts loading; a developer start into a level uses 0.</summary>
+    /// <summary>Seconds of real time from the game's start (<see cref="Time.RealtimeSinceStartup"/>) before the screen may go; a developer start into a level uses 0.</summary>
     public float minimumLoadingTime = MINIMUM_LOADING_TIME;
 
     /// <summary>Address the start-up connection check probes.</summary>
@@ -61,9 +67,22 @@ public sealed class GameLoading : Component
     /// <summary>Replaces the message shown during the scene load from its next progress update.</summary>
     public static void SetLoadingMessage(string message) => loadingMessage = message;
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once the loading screen starts to go, or at once when none is up:
+    /// the first scene is built under the screen, and what the player should see begin (a page opening,
+    /// the music) waits for it.
+    /// </summary>
+    public static void WhenLoadingScreenGoes(SimpleCallback action)
+    {
+        if (isScreenUp) screenGoes += action;
+        else action();
+    }
+
     public static void UnloadStatic()
     {
         isReadyToHide = false;
+        isScreenUp = false;
+        screenGoes = null;
         loadingTasks.Clear();
         gameLoading = null;
         loadingOperation = null;
@@ -82,6 +101,7 @@ public sealed class GameLoading : Component
     protected override void Start()
     {
         gameLoading = this;
+        isScreenUp = true;
         startupSceneBuildIndex = SceneManager.ActiveScene.BuildIndex;
         GameObject.DontDestroyOnLoad(GameObject);
         remoteConfigHandler = initializer?.GetComponent<RemoteConfigHandler>();
@@ -122,6 +142,7 @@ public sealed class GameLoading : Component
         {
             graphics.SetLoadingState(0.1f, MESSAGE_LOADING);
         }
+        while (initializer != null && !initializer.AreModulesPrepared) yield return null;
         initializer?.InitModules();
         initializer?.InitSDKs();
         yield return RunTasks();
@@ -129,8 +150,17 @@ public sealed class GameLoading : Component
         graphics.SetLoadingState(1f, "Completed");
         if (useManualControl) yield return WaitForReadyToHide();
         graphics.OnLoadingFinished();
+        ReleaseScreen();
         loadingRoutine = null;
         GameObject.Destroy(GameObject);
+    }
+
+    private static void ReleaseScreen()
+    {
+        isScreenUp = false;
+        var waiting = screenGoes;
+        screenGoes = null;
+        waiting?.Invoke();
     }
 
     private static IEnumerator RunTasks()
@@ -148,17 +178,14 @@ public sealed class GameLoading : Component
     private IEnumerator LoadFirstScene(LoadingGraphics graphics)
     {
         var index = LoadingSceneBuildIndex == -1 ? startupSceneBuildIndex + 1 : LoadingSceneBuildIndex;
-        var minimumFinishTime = Time.UnscaledTime + minimumLoadingTime;
         loadingOperation = null;
         if (SceneManager.NameOfBuildIndex(index) == null) Log.Error("[Loading]: First scene is missing!");
         else loadingOperation = SceneManager.LoadSceneAsync(index);
-        // Held back until the minimum time, so the first scene never starts under a screen about to vanish early.
-        if (loadingOperation != null) loadingOperation.AllowSceneActivation = false;
         loadingMessage = MESSAGE_LOADING;
         while (true)
         {
-            var timeIsUp = Time.UnscaledTime >= minimumFinishTime;
-            if (timeIsUp && loadingOperation != null) loadingOperation.AllowSceneActivation = true;
+            // The scene is built as soon as it has loaded, under the screen, so building it never adds to the wait.
+            var timeIsUp = Time.RealtimeSinceStartup >= minimumLoadingTime;
             if (timeIsUp && (loadingOperation == null || loadingOperation.IsDone)) yield break;
             var progress = loadingOperation?.Progress ?? 1f;
             var state = progress < 0f ? SCENE_LOAD_START : SCENE_LOAD_START + SCENE_LOAD_SPAN * MathF.Min(progress, 1f);

@@ -5,7 +5,8 @@ namespace Quorvane;
 /// <summary>
 /// The start-up host: the object every service hangs its components on, kept for the whole run.
 /// <see cref="Init"/> sets up the event system, the analytics back ends and the system-message
-/// panel (kept across scenes beside it); the global music source joins it when it exists.
+/// panel (kept across scenes beside it), and starts the modules' preparation, which runs behind the
+/// loading screen until the modules' turn; the global music source joins it when it exists.
 /// </summary>
 public sealed class Initializer : Component
 {
@@ -45,7 +46,11 @@ public sealed class Initializer : Component
             systemMessage.Init();
         }
         GameObject.DontDestroyOnLoad(GameObject);
+        initSettings.Prepare();
     }
+
+    /// <summary>True once the work every module started in <see cref="Init"/> is done.</summary>
+    public bool AreModulesPrepared => initSettings?.IsPrepared ?? true;
 
     public void InitModules() => initSettings?.Init(this);
 

@@ -22,6 +22,23 @@ public sealed class ProjectInitSettings
     public static ProjectInitSettings Load(string path) =>
         new(InitModuleListReader.Read(path) ?? InitModuleRegistry.CreateDefaultOrder());
 
+    /// <summary>True once every present module is prepared.</summary>
+    public bool IsPrepared
+    {
+        get
+        {
+            foreach (var module in modules)
+                if (module is { IsPrepared: false }) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Starts every present module's preparation.</summary>
+    public void Prepare()
+    {
+        foreach (var module in modules) module?.Prepare();
+    }
+
     /// <summary>Starts every present module in order.</summary>
     public void Init(Initializer initializer)
     {

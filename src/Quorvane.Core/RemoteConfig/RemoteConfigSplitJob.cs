@@ -1,3 +1,5 @@
+using Quorvane.Engine;
+
 namespace Quorvane;
 
 /// <summary>
@@ -13,30 +15,17 @@ public sealed class RemoteConfigSplitJob
     /// </summary>
     public const int INLINE_LENGTH = 512;
 
-    private RemoteConfigSplit? result;
+    private readonly BackgroundJob<RemoteConfigSplit> job;
 
-    private RemoteConfigSplitJob()
-    {
-    }
+    private RemoteConfigSplitJob(BackgroundJob<RemoteConfigSplit> job) => this.job = job;
 
-    public bool IsDone => Volatile.Read(ref result) != null;
+    public bool IsDone => job.IsDone;
 
-    public RemoteConfigSplit Result => Volatile.Read(ref result) ?? throw new InvalidOperationException("The configuration text is still being split.");
+    /// <exception cref="InvalidOperationException">The text is still being split.</exception>
+    public RemoteConfigSplit Result => job.Result;
 
-    public static RemoteConfigSplitJob Start(string text)
-    {
-        var job = new RemoteConfigSplitJob();
-        if (text.Length <= INLINE_LENGTH)
-        {
-            job.result = RemoteConfigController.Split(text);
-            return job;
-        }
-        // A thread of its own: the split is short and bounded, and a busy pool must not delay start-up.
-        new Thread(() => Volatile.Write(ref job.result, RemoteConfigController.Split(text)))
-        {
-            IsBackground = true,
-            Name = "Remote config split",
-        }.Start();
-        return job;
-    }
+    // Always a thread of its own for a long text, whatever the host: the split is short and bounded, and the frame must not carry a hostile text.
+    public static RemoteConfigSplitJob Start(string text) => new(text.Length <= INLINE_LENGTH
+        ? BackgroundJob<RemoteConfigSplit>.InPlace("Remote config split", () => RemoteConfigController.Split(text))
+        : BackgroundJob<RemoteConfigSplit>.OnThread("Remote config split", () => RemoteConfigController.Split(text)));
 }

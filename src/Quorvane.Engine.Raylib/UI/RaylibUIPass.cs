@@ -16,11 +16,14 @@ public sealed class RaylibUIPass : IDisposable
     private readonly UITextDrawer text;
     private readonly UIImageDrawer images;
 
-    /// <summary>Opens the pass for <paramref name="font"/>, showing camera pictures from <paramref name="renderTextures"/>; needs an open window.</summary>
-    public RaylibUIPass(RaylibFont font, RenderTextureCache renderTextures)
+    /// <summary>
+    /// Opens the pass for <paramref name="font"/>, showing camera pictures from <paramref name="renderTextures"/>,
+    /// with the shapes <see cref="ShapeAtlas.Rasterize"/> made; needs an open window.
+    /// </summary>
+    internal RaylibUIPass(RaylibFont font, RenderTextureCache renderTextures, IReadOnlyList<(byte[] Pixels, int Levels)> shapePixels)
     {
         var metrics = new RaylibUIFontMetrics(font.Handle);
-        shapes = new ShapeAtlas();
+        shapes = new ShapeAtlas(shapePixels);
         text = new UITextDrawer(metrics);
         images = new UIImageDrawer(shapes, textures, renderTextures, scissor);
         FontMetrics.Current = metrics;

@@ -5,14 +5,24 @@ namespace Quorvane.Engine.Raylib;
 
 /// <summary>
 /// One mipmapped texture per procedural shape, made once when the window opens: the shapes and their
-/// mipmap levels are computed side by side on the worker threads (pure arithmetic on their own
-/// pixels), then uploaded in order on the window's thread.
+/// mipmap levels are computed side by side on the worker threads (<see cref="Rasterize"/>, pure
+/// arithmetic on their own pixels, so it can run while the window is still opening), then uploaded
+/// in order on the window's thread.
 /// </summary>
 internal sealed unsafe class ShapeAtlas : IDisposable
 {
     private readonly Texture2D[] textures;
 
-    public ShapeAtlas()
+    /// <summary>Uploads <paramref name="chains"/>, made by <see cref="Rasterize"/>; needs an open window.</summary>
+    public ShapeAtlas(IReadOnlyList<(byte[] Pixels, int Levels)> chains)
+    {
+        var shapes = UIShapes.All;
+        textures = new Texture2D[shapes.Count];
+        for (var i = 0; i < shapes.Count; i++) textures[i] = Upload(shapes[i], chains[i].Pixels, chains[i].Levels);
+    }
+
+    /// <summary>Every shape of <see cref="UIShapes.All"/> in its order, with its mipmap levels laid after it; needs no window.</summary>
+    public static (byte[] Pixels, int Levels)[] Rasterize()
     {
         var shapes = UIShapes.All;
         var chains = new (byte[] Pixels, int Levels)[shapes.Count];
@@ -22,8 +32,7 @@ internal sealed unsafe class ShapeAtlas : IDisposable
             var pixels = MipmapChain.Build(ShapeRaster.Rasterize(shape), shape.Width, shape.Height, 4, out var levels);
             chains[i] = (pixels, levels);
         });
-        textures = new Texture2D[shapes.Count];
-        for (var i = 0; i < shapes.Count; i++) textures[i] = Upload(shapes[i], chains[i].Pixels, chains[i].Levels);
+        return chains;
     }
 
     /// <summary>The texture of the shape at <paramref name="index"/> in <see cref="UIShapes.All"/>.</summary>

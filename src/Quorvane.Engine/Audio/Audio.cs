@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>
 /// The access point to the playback device. Every new host starts on a
 /// <see cref="HeadlessAudioBackend"/>; a windowed host sets its own device (or
-/// <see cref="NullAudioBackend"/> when none opens) right after it starts.
+/// <see cref="NullAudioBackend"/> when none opens) once its first frame is drawn.
 /// </summary>
 public static class Audio
 {

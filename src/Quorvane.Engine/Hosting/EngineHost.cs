@@ -5,7 +5,8 @@ namespace Quorvane.Engine;
 /// creating or disposing one runs every reset registered with <see cref="ClassWideState"/>.
 /// Frame order: clocks, input, background scene loads, starts, fixed steps, starts of objects
 /// the fixed steps created, update,
-/// routines, late update, <see cref="BeforeRender"/>, end-of-frame destruction and scene loads, drawing.
+/// routines, late update, <see cref="BeforeRender"/>, end-of-frame destruction and scene loads, drawing,
+/// then the background threads the frame asked for (<see cref="BackgroundWork"/>).
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
@@ -57,7 +58,14 @@ public abstract class EngineHost : IDisposable
             World.InFrame = false;
         }
         Render();
+        BackgroundWork.StartWaiting();
     }
+
+    /// <summary>
+    /// Sets how long the game had been running before the frames began counting, so
+    /// <see cref="Time.RealtimeSinceStartup"/> counts from the game's start, not the host's.
+    /// </summary>
+    protected static void StartRealtimeAt(double secondsSinceStartup) => Time.StartRealtimeAt(secondsSinceStartup);
 
     /// <summary>Draws the frame; the headless host draws nothing.</summary>
     protected abstract void Render();
@@ -105,6 +113,7 @@ public abstract class EngineHost : IDisposable
         Routines.Reset();
         SceneManager.Reset();
         Time.Reset();
+        BackgroundWork.Reset();
         Input.Reset();
         Layers.Reset();
         BeforeRender = null;

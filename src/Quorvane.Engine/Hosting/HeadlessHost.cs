@@ -5,6 +5,7 @@ namespace Quorvane.Engine;
 /// <summary>
 /// The host tests run on: no window, a fixed frame step, a scripted pointer, a movable wall
 /// clock, its own temporary data folder (deleted on dispose) and a log the test can read.
+/// Background work runs in place (<see cref="BackgroundWork"/>), so frames do not race a thread.
 /// </summary>
 public class HeadlessHost : EngineHost
 {
@@ -22,6 +23,7 @@ public class HeadlessHost : EngineHost
     {
         this.ownsDataFolder = ownsDataFolder;
         Logs = logs;
+        BackgroundWork.RunsInPlace = true;
         Screen.SafeArea = new Rect(0, 0, screenWidth, screenHeight);
         Screen.SetSize(screenWidth, screenHeight);
     }

@@ -28,8 +28,15 @@ public static class Time
     /// <summary>Scaled seconds since the host started.</summary>
     public static double ScaledTime { get; private set; }
 
-    /// <summary>Real seconds since the host started.</summary>
+    /// <summary>Real seconds since the host started, each frame counted at most <see cref="MaximumDeltaTime"/>.</summary>
     public static double UnscaledTime { get; private set; }
+
+    /// <summary>
+    /// Real seconds since the game started, every frame counted whole: a stall is not capped as in
+    /// <see cref="UnscaledTime"/>. The window's host starts it at the process's age when the window
+    /// opens, so it counts from the process's start; the headless host counts from its creation.
+    /// </summary>
+    public static double RealtimeSinceStartup { get; private set; }
 
     public static double TimeSinceSceneLoad => ScaledTime - sceneLoadTime;
 
@@ -45,10 +52,13 @@ public static class Time
     internal static void BeginFrame(float realDelta)
     {
         FrameDeltaTime = Math.Clamp(realDelta, 0f, MaximumDeltaTime);
+        RealtimeSinceStartup += Math.Max(0f, realDelta);
         FrameCount++;
         UnscaledTime += FrameDeltaTime;
         ScaledTime += FrameDeltaTime * timeScale;
     }
+
+    internal static void StartRealtimeAt(double secondsSinceStartup) => RealtimeSinceStartup = Math.Max(0.0, secondsSinceStartup);
 
     internal static void SetFixedStep(bool inFixedStep) => InFixedStep = inFixedStep;
 
@@ -61,6 +71,7 @@ public static class Time
         FixedDeltaTime = 0.02f;
         ScaledTime = 0;
         UnscaledTime = 0;
+        RealtimeSinceStartup = 0;
         FrameCount = 0;
         InFixedStep = false;
         MaximumDeltaTime = 0.1f;

@@ -30,19 +30,26 @@ public static class MusicBed
 
     private static AudioClip Build()
     {
-        var pad = new Envelope(0.7f, 0f, 1f, 1f);
-        var layers = new List<SynthLayer>();
+        var voices = new List<(Waveform Wave, float Frequency, float Amplitude, float Offset)>();
         for (var chord = 0; chord < chords.Length; chord++)
         {
+            var offset = chord * CHORD_SPACING;
             foreach (var frequency in chords[chord])
             {
-                var offset = chord * CHORD_SPACING;
-                layers.Add(new SynthLayer(Pad(Waveform.Sine, frequency, 0.5f, pad), offset));
-                layers.Add(new SynthLayer(Pad(Waveform.Sine, frequency + 0.6f, 0.5f, pad), offset));
-                layers.Add(new SynthLayer(Pad(Waveform.Triangle, frequency, 0.15f, pad), offset));
+                voices.Add((Waveform.Sine, frequency, 0.5f, offset));
+                voices.Add((Waveform.Sine, frequency + 0.6f, 0.5f, offset));
+                voices.Add((Waveform.Triangle, frequency, 0.15f, offset));
             }
         }
-        return GameSounds.Level(CLIP_NAME, PEAK, layers.ToArray());
+        // Every voice renders on its own, so they share the cores; the mix adds them in list order either way.
+        var pad = new Envelope(0.7f, 0f, 1f, 1f);
+        var layers = new SynthLayer[voices.Count];
+        Parallel.For(0, voices.Count, i =>
+        {
+            var voice = voices[i];
+            layers[i] = new SynthLayer(Pad(voice.Wave, voice.Frequency, voice.Amplitude, pad), voice.Offset);
+        });
+        return GameSounds.Level(CLIP_NAME, PEAK, layers);
     }
 
     private static AudioClip Pad(Waveform wave, float frequency, float amplitude, Envelope envelope) =>

@@ -24,14 +24,14 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// The shipped levels of content/levels with the game's effect and object kinds and each level type's
-    /// look on the map. Random levels draw from a generator seeded by the wall clock, so players past
-    /// the authored levels get different draws.
+    /// The levels <paramref name="levelFiles"/> loaded (the shipped ones of content/levels when null) with
+    /// the game's effect and object kinds and each level type's look on the map. Random levels draw from
+    /// a generator seeded by the wall clock, so players past the authored levels get different draws.
     /// </summary>
-    public static LevelDatabase LoadLevelDatabase()
+    public static LevelDatabase LoadLevelDatabase(LevelLoadResult? levelFiles = null)
     {
         var seed = unchecked((int)WallClock.UtcNow.Ticks);
-        var database = LevelFileLoader.LoadFromContent().ToDatabase(new SeededUniformRandom(seed));
+        var database = (levelFiles ?? LevelFileLoader.LoadFromContent()).ToDatabase(new SeededUniformRandom(seed));
         database.effects = EffectTemplates.CreateEffects();
         database.interactableObjects = InteractableObjectTemplates.CreateRecords();
         database.mapLevelDatas = MapLevelTemplates.CreateMapLevelDatas();

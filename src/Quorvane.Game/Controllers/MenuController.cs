@@ -56,8 +56,12 @@ public sealed class MenuController : Component
         uiController?.InitPages();
     }
 
-    protected override void Start()
+    // Built under the loading screen at the start-up: the menu opens when the player can see it.
+    protected override void Start() => GameLoading.WhenLoadingScreenGoes(Open);
+
+    private void Open()
     {
+        if (!GameObject.IsAlive(GameObject)) return;
         UIController.ShowPage<UIMainMenu>();
         AdsManager.DisableBanner();
         MusicSource.ActivateDefault();

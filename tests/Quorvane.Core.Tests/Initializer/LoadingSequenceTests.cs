@@ -52,37 +52,40 @@ public sealed class LoadingSequenceTests
     }
 
     [Fact]
-    public void An_instant_first_scene_waits_two_seconds_behind_a_rising_bar_then_the_screen_fades_out()
+    public void An_instant_first_scene_is_built_under_the_screen_at_ninety_percent_and_opens_when_the_screen_goes_two_seconds_after_the_start()
     {
         using var startup = new StartupHarness(StartupHarness.Offline());
         var fills = new List<float>();
         var percentages = new List<string>();
-
-        startup.Host.RunUntil(() =>
+        var openedAt = -1.0;
+        void Record()
         {
             fills.Add(startup.Fill);
             if (percentages.Count == 0 || percentages[^1] != startup.Percentage) percentages.Add(startup.Percentage);
-            return GameLoading.LoadingOperation != null;
-        }, what: "the scene load to start");
-        var loadStartedAt = Time.UnscaledTime;
+        }
+
         startup.Host.RunUntil(() =>
         {
-            fills.Add(startup.Fill);
-            if (percentages[^1] != startup.Percentage) percentages.Add(startup.Percentage);
+            Record();
             return startup.FirstSceneShown;
-        }, maxFrames: 400, what: "the first scene");
+        }, what: "the first scene to be built");
+        Assert.True(Time.RealtimeSinceStartup < 1.0, $"the first scene was built {Time.RealtimeSinceStartup} s after the start");
+        GameLoading.WhenLoadingScreenGoes(() => openedAt = Time.RealtimeSinceStartup);
+        startup.Host.RunUntil(() =>
+        {
+            Record();
+            return startup.Message == "Completed";
+        }, maxFrames: 400, what: "the screen to go");
 
-        Assert.True(Time.UnscaledTime - loadStartedAt >= GameLoading.MINIMUM_LOADING_TIME - 1e-4f,
-            $"the first scene came {Time.UnscaledTime - loadStartedAt} s after its load started");
-        Assert.Equal("0%", percentages[0]);
-        Assert.Contains("20%", percentages);
+        Assert.Equal(["0%", "10%", "20%", "41%", "62%", "83%", "90%", "100%"], percentages);
         Assert.Equal(fills.Order(), fills);
-
-        startup.Host.RunFrames(1);
-        Assert.Equal("Completed", startup.Message);
+        Assert.InRange(openedAt, GameLoading.MINIMUM_LOADING_TIME - 1e-4, GameLoading.MINIMUM_LOADING_TIME + startup.Host.FrameStep);
         Assert.Equal("100%", startup.Percentage);
         Assert.Equal(1f, startup.Fill);
         Assert.Null(startup.Loader);
+        var ranAtOnce = false;
+        GameLoading.WhenLoadingScreenGoes(() => ranAtOnce = true);
+        Assert.True(ranAtOnce, "with no screen up, what waits for it runs at once");
 
         var group = startup.Screen!.canvasGroup!;
         startup.Host.RunSeconds(LoadingGraphics.FADE_DURATION / 2f);

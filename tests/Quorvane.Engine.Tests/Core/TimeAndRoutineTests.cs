@@ -28,10 +28,16 @@ public sealed class TimeAndRoutineTests : IDisposable
     }
 
     [Fact]
-    public void FrameDeltaIsCappedSoAStallDoesNotJumpTheGame()
+    public void FrameDeltaIsCappedSoAStallDoesNotJumpTheGameButTheRealClockCountsItWhole()
     {
+        host.RunFrames(6);
+        var unscaled = Time.UnscaledTime;
+        var real = Time.RealtimeSinceStartup;
         host.Step(5f);
         Assert.Equal(Time.MaximumDeltaTime, Time.FrameDeltaTime);
+        Assert.Equal(unscaled + Time.MaximumDeltaTime, Time.UnscaledTime, 5);
+        Assert.Equal(real + 5.0, Time.RealtimeSinceStartup, 5);
+        Assert.Equal(0.1 + 5.0, Time.RealtimeSinceStartup, 5);
     }
 
     public static IEnumerable<object[]> WaitCases() => new[]

@@ -37,7 +37,16 @@ public static class LevelFileLoader
     /// <summary>Loads from the running program's content folder.</summary>
     public static LevelLoadResult LoadFromContent() => Load(Application.ContentPath);
 
+    /// <summary>Loads from <paramref name="contentDirectory"/> and logs every fault.</summary>
     public static LevelLoadResult Load(string contentDirectory)
+    {
+        var result = Read(contentDirectory);
+        LogErrors(result);
+        return result;
+    }
+
+    /// <summary>Loads from <paramref name="contentDirectory"/> and logs nothing, so any thread may read; <see cref="LogErrors"/> reports the faults.</summary>
+    public static LevelLoadResult Read(string contentDirectory)
     {
         var result = new LevelLoadResult();
         var folder = Path.Combine(contentDirectory, LEVELS_FOLDER);
@@ -54,8 +63,13 @@ public static class LevelFileLoader
                 result.LevelFiles.Add(file);
             }
         }
-        foreach (var error in result.Errors) Log.Error(LOG_PREFIX + error);
         return result;
+    }
+
+    /// <summary>One error line for every fault <paramref name="result"/> found.</summary>
+    public static void LogErrors(LevelLoadResult result)
+    {
+        foreach (var error in result.Errors) Log.Error(LOG_PREFIX + error);
     }
 
     /// <summary>The JSON text of a level in this format (the level tool writes levels with it).</summary>

@@ -160,7 +160,8 @@ public sealed class StoreReportTests : IDisposable
     private sealed class FailingStore(bool throwsAtOnce) : IAPWrapper
     {
         public override Task Init(IAPSettings settings) =>
-            throwsAtOnce ? throw new InvalidOperationException("no store here") : Task.Run(() => throw new InvalidOperationException("no store here"));
+            // A task already faulted stands for a start that fails later: no race with the headless frames.
+            throwsAtOnce ? throw new InvalidOperationException("no store here") : Task.FromException(new InvalidOperationException("no store here"));
 
         public override void RestorePurchases()
         {
