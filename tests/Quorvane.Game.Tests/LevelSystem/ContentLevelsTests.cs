@@ -13,11 +13,11 @@ public sealed class ContentLevelsTests : IDisposable
         LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above the test folder");
 
     [Fact]
-    public void Every_shipped_level_loads_and_is_solvable_within_its_budget()
+    public void Every_shipped_level_loads_is_solvable_and_holds_its_par_with_slack()
     {
         var report = new StringWriter();
 
-        var exit = SolveCommand.Run(RepoContent(), report, host, play: false);
+        var exit = ValidateCommand.Run(RepoContent(), report, host);
 
         Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
         var loaded = LevelFileLoader.Load(RepoContent());
@@ -61,6 +61,26 @@ public sealed class ContentLevelsTests : IDisposable
         Assert.Contains("level.json: $.moves: the move budget is negative (-2)", report);
     }
 
+    public static TheoryData<string, int, int, string> ParFaults => new()
+    {
+        // name, budget, recorded par, the error validate reports; the board is a column of three
+        // tiles pointing up, won in three taps
+        { "no taps win within the budget", 2, 2, "level.json: $.moves: no taps win within the budget of 2" },
+        { "a budget below the recorded par", 4, 5, "level.json: $.moves: the budget 4 is below the par 5" },
+        { "a par that is no longer the fewest taps", 6, 4, "level.json: $.par: recorded 4, but the fewest taps that win are 3" },
+        { "a budget with no slack", 3, 3, "level.json: $.moves: the budget 3 leaves no slack over the fewest taps 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParFaults))]
+    public void Validate_checks_each_level_against_a_fresh_solve(string name, int budget, int par, string error)
+    {
+        var (exit, report) = Validate($$"""{ "size": [1, 3], "moves": {{budget}}, "par": {{par}}, "levelElements": [ {"type": "Tile"}, {"type": "Tile"}, {"type": "Tile"} ] }""");
+
+        Assert.True(exit == LevelToolCommands.EXIT_FAILED, $"{name}: {report}");
+        Assert.Contains("error: " + error, report);
+    }
+
     public static TheoryData<string, string[], string?> RotatorRings => new()
     {
         // name, board (object scene symbols, top row first), the error validate reports (null: none)
@@ -75,7 +95,9 @@ public sealed class ContentLevelsTests : IDisposable
     [MemberData(nameof(RotatorRings))]
     public void Validate_refuses_a_rotator_whose_ring_leaves_the_board(string name, string[] rows, string? error)
     {
-        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectBoards.Level(rows)));
+        var level = ObjectBoards.Level(rows);
+        level.par = LevelAnalysis.Measure(host, level).Par ?? 0;
+        var (exit, report) = Validate(LevelFileLoader.ToJson(level));
 
         Assert.True((error == null ? LevelToolCommands.EXIT_OK : LevelToolCommands.EXIT_FAILED) == exit, $"{name}: {report}");
         if (error != null) Assert.Contains("error: " + error, report);
