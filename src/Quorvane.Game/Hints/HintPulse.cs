@@ -11,7 +11,7 @@ public sealed class HintPulse : Component
 {
     public const float DURATION = 1.8f;
     public const int PULSES = 3;
-    public const float SWELL = 0.22f;
+    public const float SWELL = 0.3f;
 
     private Transform? target;
     private Vector3 restingScale = Vector3.One;

@@ -25,7 +25,11 @@ public sealed class HintButtonTests : ScreensTest
         PressHint();
         Assert.Equal(10, CurrencyController.Get(CurrencyType.Coins));
         var pulsing = LevelController.LevelRepresentation!.Tiles.Where(tile => tile.GameObject.GetComponent<HintPulse>()?.IsPulsing == true).ToList();
-        Assert.Single(pulsing);
+        var pivot = Assert.Single(pulsing).Transform.Find(GameTemplates.TILE_PIVOT)!;
+        Host.RunSeconds(HintPulse.DURATION / (2f * HintPulse.PULSES) - 0.1f);
+        Assert.True(pivot.LocalScale.X > 1.1f, $"mid-pulse the tile is at {pivot.LocalScale.X}");
+        Host.RunSeconds(HintPulse.DURATION);
+        Assert.Equal(1f, pivot.LocalScale.X);
         Assert.Equal(moves, LevelController.MovesCount);
         Assert.Equal(2, LevelController.LevelRepresentation.Tiles.Count);
 
