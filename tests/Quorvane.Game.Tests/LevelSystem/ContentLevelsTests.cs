@@ -21,7 +21,7 @@ public sealed class ContentLevelsTests : IDisposable
 
         Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
         var loaded = LevelFileLoader.Load(RepoContent());
-        Assert.True(loaded.Levels.Count >= 20, report.ToString());
+        Assert.True(loaded.Levels.Count >= 120, report.ToString());
         Assert.Empty(loaded.Errors);
     }
 
