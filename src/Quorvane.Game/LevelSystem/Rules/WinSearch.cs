@@ -63,6 +63,20 @@ public sealed class WinSearch
         return position.IsWon ? 0 : null;
     }
 
+    /// <summary>
+    /// Some taps that win from <paramref name="position"/> within its moves left, not always the
+    /// fewest: one search with the whole budget, which on a level with slack finds a line far sooner
+    /// than deepening to the fewest. Writes the line into <paramref name="line"/>; false when none
+    /// wins or the search gave up.
+    /// </summary>
+    public bool WinningLine(BoardPosition position, List<Vector2Int> line)
+    {
+        line.Clear();
+        if (CanWin(position) != true) return false;
+        FollowLine(position, line);
+        return true;
+    }
+
     /// <summary>Whether some taps win from <paramref name="position"/> within its moves left; null when the search gave up.</summary>
     public bool? CanWin(BoardPosition position)
     {

@@ -19,7 +19,8 @@ public enum WinningLineOutcome
 }
 
 /// <summary>
-/// The fewest taps that win the level from the board as it stands: the line a hint points into.
+/// Taps that win the level from the board as it stands, within the moves left (not always the
+/// fewest: a hint needs a tap that still wins, and finding one is far quicker than the shortest line).
 /// <see cref="Taps"/> is empty unless the outcome is <see cref="WinningLineOutcome.Found"/>.
 /// </summary>
 public sealed record WinningLine(WinningLineOutcome Outcome, IReadOnlyList<Vector2Int> Taps, string? Problem = null)
@@ -39,7 +40,7 @@ public sealed record WinningLine(WinningLineOutcome Outcome, IReadOnlyList<Vecto
         if (model == null) return new WinningLine(WinningLineOutcome.Unreadable, [], problem);
         var search = new WinSearch(model, expansionLimit);
         var taps = new List<Vector2Int>();
-        if (search.FewestTaps(model.Start, taps) != null) return new WinningLine(WinningLineOutcome.Found, taps);
+        if (search.WinningLine(model.Start, taps)) return new WinningLine(WinningLineOutcome.Found, taps);
         return new WinningLine(search.GaveUp ? WinningLineOutcome.GaveUp : WinningLineOutcome.NoWinningTap, []);
     }
 }
