@@ -29,7 +29,7 @@ public sealed class ScriptedTapsTests : IDisposable
 
     [Theory]
     [InlineData(22, false)]
-    [InlineData(60, true)]
+    [InlineData(160, true)]
     public void The_level_flag_moves_the_session_and_opens_the_game_scene_without_the_loading_wait_or_the_menu(int level, bool random)
     {
         var scenes = new List<string>();

@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using Quorvane.Engine;
 
 namespace Quorvane;
 
-/// <summary>The tool's two commands; each writes a report and returns the process exit code.</summary>
+/// <summary>Reads the command line and runs one of the tool's commands; each writes a report and returns the process exit code.</summary>
 internal static class LevelToolCommands
 {
     public const int EXIT_OK = 0;
@@ -14,83 +13,51 @@ internal static class LevelToolCommands
     public const float PLAY_FRAME_STEP = 0.6f;
 
     public const string PLAY_OPTION = "--play";
+    public const string OUT_OPTION = "--out";
+
+    public const string USAGE = """
+        usage: Quorvane.LevelTool validate [content-dir]
+               Quorvane.LevelTool solve [content-dir] [--play]
+               Quorvane.LevelTool play LEVEL TAPS [content-dir]      (LEVEL: number or file; TAPS: "c,r;c,r;...")
+               Quorvane.LevelTool report [content-dir] [--out FILE]
+               Quorvane.LevelTool generate SPEC --out DIR [content-dir]
+        """;
 
     public static int Run(string[] args, TextWriter output)
     {
-        var playAll = args.Contains(PLAY_OPTION);
-        var rest = args.Where(a => a != PLAY_OPTION).ToArray();
-        if (rest.Length < 1 || rest.Length > 2 || (rest[0] != "validate" && rest[0] != "solve") || (playAll && rest[0] != "solve"))
+        var words = new List<string>(args);
+        var play = words.Remove(PLAY_OPTION);
+        var outputFile = TakeOption(words, OUT_OPTION, out var outMissing);
+        var command = words.Count > 0 ? words[0] : string.Empty;
+        var positional = command switch { "play" => 3, "generate" => 2, _ => 1 };
+        var fits = command is "validate" or "solve" or "play" or "report" or "generate"
+            && words.Count >= positional && words.Count <= positional + 1
+            && (!play || command == "solve") && (outputFile == null || command is "report" or "generate") && !outMissing
+            && (outputFile != null || command != "generate");
+        if (!fits)
         {
-            output.WriteLine($"usage: Quorvane.LevelTool validate [content-dir] | solve [content-dir] [{PLAY_OPTION}]");
+            output.WriteLine(USAGE);
             return EXIT_USAGE;
         }
-        var content = rest.Length == 2 ? rest[1] : FindContentFolder(Directory.GetCurrentDirectory());
+        var content = words.Count > positional ? words[positional] : FindContentFolder(Directory.GetCurrentDirectory());
         if (content == null || !Directory.Exists(content))
         {
             output.WriteLine($"content folder not found: {content ?? "(no Quorvane.slnx above the current folder)"}");
             return EXIT_USAGE;
         }
-        if (rest[0] == "validate") return Validate(content, output);
         using var host = CreatePlayHost();
-        return Solve(content, output, host, playAll);
+        return command switch
+        {
+            "validate" => ValidateCommand.Run(content, output, host),
+            "solve" => SolveCommand.Run(content, output, host, play),
+            "play" => PlayCommand.Run(content, words[1], words[2], output, host),
+            "generate" => GenerateCommand.Run(words[1], outputFile!, output, host, LevelFileLoader.Load(content).DirectionalColors),
+            _ => ReportCommand.Run(content, outputFile, output, host),
+        };
     }
 
     /// <summary>The headless host the tool plays levels on: no start-up, long frames.</summary>
     public static HeadlessHost CreatePlayHost() => new() { FrameStep = PLAY_FRAME_STEP };
-
-    public static int Validate(string content, TextWriter output)
-    {
-        var result = LevelFileLoader.Load(content);
-        foreach (var error in result.Errors) output.WriteLine("error: " + error);
-        output.WriteLine($"{result.Levels.Count} levels loaded, {result.Errors.Count} errors");
-        return result.HasErrors ? EXIT_FAILED : EXIT_OK;
-    }
-
-    /// <summary>
-    /// Proves every level solvable within its budget: levels the board model covers are searched on
-    /// it, the others (or all, with <paramref name="playAll"/>) by playing the game on <paramref name="host"/>.
-    /// </summary>
-    public static int Solve(string content, TextWriter output, HeadlessHost host, bool playAll = false)
-    {
-        var clock = Stopwatch.StartNew();
-        var result = LevelFileLoader.Load(content);
-        foreach (var error in result.Errors) output.WriteLine("error: " + error);
-        var unsolved = 0;
-        for (var i = 0; i < result.Levels.Count; i++)
-        {
-            var level = result.Levels[i];
-            var head = $"{i + 1,3} {result.LevelFiles[i],-14} {level.size.X}x{level.size.Y,-3} budget {level.moves,3}";
-            var levelClock = Stopwatch.StartNew();
-            var play = playAll || SolverSupport.FindUnsupported(level) != null;
-            var solution = play ? SolveByPlaying(host, level) : SolveOnModel(level);
-            var how = play ? "play " : "model";
-            if (solution.MinimumTaps is { } taps)
-            {
-                output.WriteLine($"{head}  {how}  min taps {taps,3}  slack {level.moves - taps,2}  states {solution.StatesVisited,7}  played {solution.TapsPlayed,7}  {levelClock.ElapsedMilliseconds,6} ms  taps {string.Join(" ", solution.Taps)}");
-            }
-            else
-            {
-                unsolved++;
-                var why = solution.GaveUp ? "search gave up" : "no solution within the budget";
-                output.WriteLine($"{head}  {how}  UNSOLVED ({why} after {solution.StatesVisited} states, {solution.TapsPlayed} taps played)");
-            }
-        }
-        output.WriteLine($"{result.Levels.Count} levels, {result.Levels.Count - unsolved} solved, {unsolved} unsolved, {result.Errors.Count} load errors in {clock.ElapsedMilliseconds} ms");
-        return result.HasErrors || unsolved > 0 ? EXIT_FAILED : EXIT_OK;
-    }
-
-    public static SolveResult SolveOnModel(LevelData level)
-    {
-        var solver = new LevelSolver(level);
-        try
-        {
-            return solver.Solve();
-        }
-        finally
-        {
-            solver.Release();
-        }
-    }
 
     public static SolveResult SolveByPlaying(HeadlessHost host, LevelData level, long tapLimit = PlaySearch.DEFAULT_TAP_LIMIT)
     {
@@ -111,5 +78,16 @@ internal static class LevelToolCommands
         for (var folder = new DirectoryInfo(start); folder != null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "Quorvane.slnx"))) return Path.Combine(folder.FullName, "content");
         return null;
+    }
+
+    private static string? TakeOption(List<string> words, string option, out bool missingValue)
+    {
+        missingValue = false;
+        var at = words.IndexOf(option);
+        if (at < 0) return null;
+        missingValue = at + 1 >= words.Count;
+        var value = missingValue ? null : words[at + 1];
+        words.RemoveRange(at, missingValue ? 1 : 2);
+        return value;
     }
 }

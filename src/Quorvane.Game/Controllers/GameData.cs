@@ -5,7 +5,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The game-wide settings: the level database, the revive, when interstitials start, whether a won
-/// level leads back to the menu, and the level rewards. Authored in content/settings
+/// level leads back to the menu, the level rewards and the hint's price. Authored in content/settings
 /// (<see cref="FILE_NAME"/>); the start-up module "Game Settings" makes it <see cref="Data"/>.
 /// </summary>
 public sealed partial class GameData
@@ -13,6 +13,7 @@ public sealed partial class GameData
     public const int MAX_REVIVE_EXTRA_MOVES = 999;
     public const int MAX_REWARD_MULTIPLIER = 100;
     public const int MAX_REWARD = 1_000_000;
+    public const int MAX_FREE_HINTS = 99;
 
     private const string LOG_PREFIX = "[Game Settings]: ";
 
@@ -28,6 +29,8 @@ public sealed partial class GameData
     public CurrencyAmount defaultReward = new(CurrencyType.Coins, 20);
     public CurrencyAmount hardLevelReward = new(CurrencyType.Coins, 40);
     public int rewardMultiplier = 2;
+    public CurrencyAmount hintPrice = new(CurrencyType.Coins, 50);
+    public int freeHints = 3;
 
     /// <summary>The active record; null until the start-up module has run.</summary>
     public static GameData? Data => data;
@@ -49,6 +52,12 @@ public sealed partial class GameData
     public CurrencyAmount HardLevelReward => hardLevelReward;
 
     public int RewardMultiplier => rewardMultiplier;
+
+    /// <summary>What a hint costs once the free ones are used.</summary>
+    public CurrencyAmount HintPrice => hintPrice;
+
+    /// <summary>Hints a player gets for nothing before they start to cost.</summary>
+    public int FreeHints => freeHints;
 
     /// <summary>
     /// Makes this record <see cref="Data"/> with every value in range (a faulty one is named and
@@ -88,6 +97,8 @@ public sealed partial class GameData
         returnToMenuAfterLevel.value = InRange(nameof(returnToMenuAfterLevel) + ".value", returnToMenuAfterLevel.value, 0, ActiveSession.MAX_DISPLAY_LEVEL_INDEX + 1, 0);
         defaultReward = Reward(nameof(defaultReward), defaultReward, defaults.defaultReward);
         hardLevelReward = Reward(nameof(hardLevelReward), hardLevelReward, defaults.hardLevelReward);
+        hintPrice = Reward(nameof(hintPrice), hintPrice, defaults.hintPrice);
+        freeHints = InRange(nameof(freeHints), freeHints, 0, MAX_FREE_HINTS, defaults.freeHints);
     }
 
     private static int InRange(string name, int value, int min, int max, int fallback)

@@ -88,6 +88,8 @@ public sealed class GameDataTests : IDisposable
         { "{ \"returnToMenuAfterLevel\": null, \"reviveExtraMoves\": 7 }", "[Game Settings]: returnToMenuAfterLevel is missing; leaving it off.", "reviveExtraMoves", 7 },
         { "{ \"defaultReward\": { \"currencyType\": \"Coins\", \"amount\": -20 }, \"reviveExtraMoves\": 7 }", "[Game Settings]: defaultReward is -20 Coins, but must be 0 to 1000000 of a known currency; using 20 Coins.", "reviveExtraMoves", 7 },
         { "{ \"hardLevelReward\": null, \"reviveExtraMoves\": 7 }", "[Game Settings]: hardLevelReward is missing, but must be 0 to 1000000 of a known currency; using 40 Coins.", "reviveExtraMoves", 7 },
+        { "{ \"hintPrice\": { \"currencyType\": \"Coins\", \"amount\": -5 }, \"freeHints\": 1 }", "[Game Settings]: hintPrice is -5 Coins, but must be 0 to 1000000 of a known currency; using 50 Coins.", "freeHints", 1 },
+        { "{ \"freeHints\": -1, \"reviveExtraMoves\": 7 }", "[Game Settings]: freeHints is -1, but must be from 0 to 99; using 3.", "reviveExtraMoves", 7 },
     };
 
     [Theory]

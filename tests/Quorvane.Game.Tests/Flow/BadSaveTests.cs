@@ -14,7 +14,7 @@ public sealed class BadSaveTests : FlowTest
         { -3, 12, 0, false, "[Level Save]: The saved level index -3 is outside 0 to 999998; playing level 13.", 12 },
         { -1, -1, 0, false, "[Level Save]: The saved level index -1 is outside 0 to 999998; playing level 1.", 0 },
         { 2_000_000_000, 2_000_000_000, 0, false, "[Level Save]: The saved level index 2000000000 is outside 0 to 999998; playing level 1.", 0 },
-        { 50, 50, 500, true, "[Level Save]: Level 51 was playing level file 501, which is not among the 41 levels; drawing another.", 50 },
+        { 150, 150, 500, true, $"[Level Save]: Level 151 was playing level file 501, which is not among the {LevelFileLoader.LoadFromContent().Levels.Count} levels; drawing another.", 150 },
     };
 
     [Theory]

@@ -82,8 +82,9 @@ public abstract class FlowTest : GameTest
     /// <summary>Taps the fewest taps that clear the level being played, each once the board takes taps again; waits for the complete screen.</summary>
     protected void WinLevel()
     {
-        var solution = new LevelSolver(ActiveSession.Current.LevelData!).Solve();
-        Assert.True(solution.MinimumTaps != null, $"level {ActiveSession.Current.DisplayLevelIndex + 1} has a solution");
+        RunUntil(BoardTakesTaps, 600, "the board to take a tap");
+        var solution = WinningLine.ForCurrentLevel();
+        Assert.True(solution.Outcome == WinningLineOutcome.Found, $"level {ActiveSession.Current.DisplayLevelIndex + 1} has a solution: {solution.Outcome} {solution.Problem}");
         foreach (var cell in solution.Taps)
         {
             RunUntil(BoardTakesTaps, 600, "the board to take a tap");

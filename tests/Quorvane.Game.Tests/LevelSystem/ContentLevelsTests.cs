@@ -13,32 +13,16 @@ public sealed class ContentLevelsTests : IDisposable
         LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above the test folder");
 
     [Fact]
-    public void Every_shipped_level_loads_and_is_solvable_within_its_budget()
+    public void Every_shipped_level_loads_is_solvable_and_holds_its_par_with_slack()
     {
         var report = new StringWriter();
 
-        var exit = LevelToolCommands.Solve(RepoContent(), report, host);
+        var exit = ValidateCommand.Run(RepoContent(), report, host);
 
         Assert.True(exit == LevelToolCommands.EXIT_OK, report.ToString());
         var loaded = LevelFileLoader.Load(RepoContent());
-        Assert.True(loaded.Levels.Count >= 20, report.ToString());
+        Assert.True(loaded.Levels.Count >= 120, report.ToString());
         Assert.Empty(loaded.Errors);
-    }
-
-    [Fact]
-    public void Every_shipped_level_leaves_at_least_two_moves_over_its_fewest_taps()
-    {
-        const int MIN_SLACK = 2;
-        var loaded = LevelFileLoader.Load(RepoContent());
-        var tight = new List<string>();
-        for (var i = 0; i < loaded.Levels.Count; i++)
-        {
-            var level = loaded.Levels[i];
-            var solution = SolverSupport.FindUnsupported(level) == null ? LevelToolCommands.SolveOnModel(level) : LevelToolCommands.SolveByPlaying(host, level);
-            if (solution.MinimumTaps is not { } fewest || level.moves - fewest < MIN_SLACK) tight.Add($"{loaded.LevelFiles[i]}: budget {level.moves}, fewest {solution.MinimumTaps}");
-        }
-
-        Assert.Empty(tight);
     }
 
     public static TheoryData<string, string[], int, int?> Puzzles => new()
@@ -54,46 +38,18 @@ public sealed class ContentLevelsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Puzzles))]
-    public void Both_searches_find_the_fewest_taps(string name, string[] rows, int budget, int? fewest)
+    public void The_rules_model_and_the_play_search_find_the_same_fewest_taps(string name, string[] rows, int budget, int? fewest)
     {
         var level = BoardFixture.Level(rows);
         level.moves = budget;
 
-        var modelled = LevelToolCommands.SolveOnModel(level);
+        var modelled = LevelAnalysis.Measure(host, level);
         var played = LevelToolCommands.SolveByPlaying(host, level);
 
-        Assert.True(fewest == modelled.MinimumTaps, $"{name}, model: {modelled.MinimumTaps}");
+        Assert.True(fewest == modelled.Par, $"{name}, model: {modelled.Par}");
         Assert.True(fewest == played.MinimumTaps, $"{name}, play: {played.MinimumTaps}");
-        if (fewest != null) Assert.Equal(fewest, modelled.Taps.Count);
+        if (fewest != null) Assert.Equal(fewest, modelled.Line.Count);
         if (fewest != null) Assert.Equal(fewest, played.Taps.Count);
-    }
-
-    [Fact]
-    public void Playing_the_game_agrees_with_the_board_model_on_the_first_shipped_levels()
-    {
-        var loaded = LevelFileLoader.Load(RepoContent());
-        for (var i = 0; i < 12; i++)
-        {
-            var level = loaded.Levels[i];
-            Assert.Null(SolverSupport.FindUnsupported(level));
-
-            var modelled = LevelToolCommands.SolveOnModel(level);
-            var played = LevelToolCommands.SolveByPlaying(host, level);
-
-            Assert.True(modelled.MinimumTaps != null && modelled.MinimumTaps == played.MinimumTaps, $"{loaded.LevelFiles[i]}: model {modelled.MinimumTaps}, play {played.MinimumTaps}");
-        }
-    }
-
-    [Fact]
-    public void Features_the_board_model_does_not_cover_are_named_so_those_levels_are_played()
-    {
-        var iced = BoardFixture.Level("ww");
-        iced.levelElements![0]!.tileEffects = [new TileEffectData { type = TileEffectType.Ice }];
-        var turning = BoardFixture.Level("w0");
-
-        Assert.Equal("tile effect Ice", SolverSupport.FindUnsupported(iced));
-        Assert.Equal("object Rotate", SolverSupport.FindUnsupported(turning));
-        Assert.Null(SolverSupport.FindUnsupported(BoardFixture.Level("wo#")));
     }
 
     [Fact]
@@ -103,6 +59,26 @@ public sealed class ContentLevelsTests : IDisposable
 
         Assert.Equal(LevelToolCommands.EXIT_FAILED, exit);
         Assert.Contains("level.json: $.moves: the move budget is negative (-2)", report);
+    }
+
+    public static TheoryData<string, int, int, string> ParFaults => new()
+    {
+        // name, budget, recorded par, the error validate reports; the board is a column of three
+        // tiles pointing up, won in three taps
+        { "no taps win within the budget", 2, 2, "level.json: $.moves: no taps win within the budget of 2" },
+        { "a budget below the recorded par", 4, 5, "level.json: $.moves: the budget 4 is below the par 5" },
+        { "a par that is no longer the fewest taps", 6, 4, "level.json: $.par: recorded 4, but the fewest taps that win are 3" },
+        { "a budget with no slack", 3, 3, "level.json: $.moves: the budget 3 leaves no slack over the fewest taps 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParFaults))]
+    public void Validate_checks_each_level_against_a_fresh_solve(string name, int budget, int par, string error)
+    {
+        var (exit, report) = Validate($$"""{ "size": [1, 3], "moves": {{budget}}, "par": {{par}}, "levelElements": [ {"type": "Tile"}, {"type": "Tile"}, {"type": "Tile"} ] }""");
+
+        Assert.True(exit == LevelToolCommands.EXIT_FAILED, $"{name}: {report}");
+        Assert.Contains("error: " + error, report);
     }
 
     public static TheoryData<string, string[], string?> RotatorRings => new()
@@ -119,7 +95,9 @@ public sealed class ContentLevelsTests : IDisposable
     [MemberData(nameof(RotatorRings))]
     public void Validate_refuses_a_rotator_whose_ring_leaves_the_board(string name, string[] rows, string? error)
     {
-        var (exit, report) = Validate(LevelFileLoader.ToJson(ObjectBoards.Level(rows)));
+        var level = ObjectBoards.Level(rows);
+        level.par = LevelAnalysis.Measure(host, level).Par ?? 0;
+        var (exit, report) = Validate(LevelFileLoader.ToJson(level));
 
         Assert.True((error == null ? LevelToolCommands.EXIT_OK : LevelToolCommands.EXIT_FAILED) == exit, $"{name}: {report}");
         if (error != null) Assert.Contains("error: " + error, report);

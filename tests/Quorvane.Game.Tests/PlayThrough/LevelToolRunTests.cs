@@ -10,7 +10,7 @@ public sealed class LevelToolRunTests : IDisposable
         Directory.CreateDirectory(Path.Combine(folder, "levels"));
         File.WriteAllText(Path.Combine(folder, "levels", "database.json"), """{ "levels": ["plain.json", "iced.json"] }""");
         File.WriteAllText(Path.Combine(folder, "levels", "plain.json"), """
-            { "size": [1, 2], "moves": 4, "levelElements": [ {"type": "Tile"}, {"type": "Tile"} ] }
+            { "size": [1, 2], "moves": 4, "par": 2, "levelElements": [ {"type": "Tile"}, {"type": "Tile"} ] }
             """);
         // Two tiles in a column, the front one frozen until the tile beside them has gone.
         File.WriteAllText(Path.Combine(folder, "levels", "iced.json"), """
@@ -23,21 +23,21 @@ public sealed class LevelToolRunTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Solve_plays_the_levels_the_model_does_not_cover_and_all_of_them_with_the_play_option()
+    public void Solve_measures_every_level_on_the_rules_model_and_with_the_play_option_agrees_with_the_game()
     {
-        var mixed = new StringWriter();
+        var modelled = new StringWriter();
         var played = new StringWriter();
 
-        var mixedExit = LevelToolCommands.Run(["solve", folder], mixed);
+        var modelledExit = LevelToolCommands.Run(["solve", folder], modelled);
         var playedExit = LevelToolCommands.Run(["solve", folder, LevelToolCommands.PLAY_OPTION], played);
 
-        Assert.Equal(LevelToolCommands.EXIT_OK, mixedExit);
+        Assert.Equal(LevelToolCommands.EXIT_OK, modelledExit);
         Assert.Equal(LevelToolCommands.EXIT_OK, playedExit);
-        var mixedLines = mixed.ToString().Split('\n');
-        Assert.Contains("model  min taps   2", mixedLines[0]);
-        Assert.Contains("play   min taps   3", mixedLines[1]);
-        Assert.Contains("play   min taps   2", played.ToString().Split('\n')[0]);
-        Assert.Contains("2 levels, 2 solved, 0 unsolved", played.ToString());
+        var lines = modelled.ToString().Split('\n');
+        Assert.Contains("par   2", lines[0]);
+        Assert.Contains("par   3", lines[1]);
+        Assert.Contains("playing the game: 3 after", played.ToString());
+        Assert.Contains("2 levels, 2 solved, 0 unsolved, 0 disagreements", played.ToString());
     }
 
     [Fact]
@@ -47,5 +47,58 @@ public sealed class LevelToolRunTests : IDisposable
 
         Assert.Equal(LevelToolCommands.EXIT_USAGE, LevelToolCommands.Run(["validate", folder, LevelToolCommands.PLAY_OPTION], report));
         Assert.StartsWith("usage:", report.ToString());
+    }
+
+    public static TheoryData<string, string, string> BadTaps => new()
+    {
+        // name, taps, the line that names the fault
+        { "a tap off the board", "0,0;3,1", "error: plain.json: tap 2 (3, 1) is off the 1x2 board" },
+        { "an entry that is not a cell", "0,0;0;0,1", "error: taps: entry 2 (\"0\") is not a cell written column,row" },
+        { "words for numbers", "zero,one", "error: taps: entry 1 (\"zero,one\") is not a cell written column,row" },
+        { "an empty list", "", "error: taps: the list is empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTaps))]
+    public void Play_refuses_a_bad_tap_list_whole_and_names_the_fault(string name, string taps, string line)
+    {
+        var report = new StringWriter();
+
+        var exit = LevelToolCommands.Run(["play", "1", taps, folder], report);
+
+        Assert.True(exit == LevelToolCommands.EXIT_FAILED, $"{name}: {report}");
+        Assert.Contains(line, report.ToString());
+        Assert.DoesNotContain("tap 1", report.ToString());
+    }
+
+    [Fact]
+    public void Play_prints_the_board_and_moves_after_each_tap_until_the_level_ends()
+    {
+        var report = new StringWriter();
+
+        var exit = LevelToolCommands.Run(["play", "plain.json", "0,1;0,0;0,0", folder], report);
+
+        Assert.Equal(LevelToolCommands.EXIT_OK, exit);
+        var text = report.ToString();
+        Assert.Contains("tap 1 (0, 1): taken, 1 tiles and 3 moves left", text);
+        Assert.Contains("tap 2 (0, 0): taken, 0 tiles and 2 moves left: the level is won", text);
+        Assert.Contains("tap 3 (0, 0): not played, the level is over", text);
+    }
+
+    [Fact]
+    public void Report_names_a_broken_level_reports_the_rest_and_fails()
+    {
+        File.WriteAllText(Path.Combine(folder, "levels", "database.json"), """{ "levels": ["plain.json", "broken.json", "iced.json"] }""");
+        File.WriteAllText(Path.Combine(folder, "levels", "broken.json"), """{ "size": [1, 1], "moves": 3, "levelElements": [ {"type": "Tile", "direction": "Sideways"} ] }""");
+        var report = new StringWriter();
+
+        var exit = LevelToolCommands.Run(["report", folder], report);
+
+        Assert.Equal(LevelToolCommands.EXIT_FAILED, exit);
+        var text = report.ToString();
+        Assert.Contains("error: broken.json: $.levelElements[0].direction", text);
+        Assert.Contains("| 1 | plain.json", text);
+        Assert.Contains("| 2 | iced.json", text);
+        Assert.Contains("2 levels;", text);
     }
 }

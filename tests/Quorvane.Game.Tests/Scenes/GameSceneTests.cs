@@ -14,7 +14,7 @@ public sealed partial class GameSceneTests : GameTest
     {
         OpenLevel(1);
         var level = LevelController.LevelDatabase!.levels[0];
-        var solution = new LevelSolver(level).Solve();
+        var solution = WinningLine.ForCurrentLevel();
         Assert.Equal(["UIGame"], PagesOpen);
 
         foreach (var cell in solution.Taps)

@@ -37,6 +37,26 @@ public sealed class CompleteScreenTests : ScreensTest
         Assert.Contains(CurrencyHelper.Format(CurrencyController.Get(CurrencyType.Coins)), ShownCoinPanels());
     }
 
+    public static TheoryData<string, int[], string, bool> ParLines => new()
+    {
+        // name, level 3's taps (column, row pairs), the line shown, whether the at-par star shows
+        { "the fewest taps", [0, 2, 0, 1, 1, 2, 2, 2, 2, 1, 0, 0, 1, 0, 2, 0], "Moves 8   Par 8   AT PAR!", true },
+        { "a tap wasted on a blocked tile", [0, 1, 0, 2, 0, 1, 1, 2, 2, 2, 2, 1, 0, 0, 1, 0, 2, 0], "Moves 9   Par 8", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParLines))]
+    public void The_complete_screen_sets_the_moves_used_beside_the_par_and_stars_a_win_at_par(string name, int[] taps, string line, bool star)
+    {
+        OpenScreens(3);
+        for (var i = 0; i < taps.Length; i += 2) TapAndSettle(taps[i], taps[i + 1]);
+        RunUntil(() => PagesOpen.Contains(nameof(UIComplete)), 60, "the complete screen");
+        RunSeconds(0.6f);
+
+        Assert.True(TextsShown.Contains(line), $"{name}: {string.Join(" | ", TextsShown)}");
+        Assert.Equal(star, UIController.GetPage<UIComplete>()!.parMark!.GameObject.ActiveInHierarchy);
+    }
+
     public static TheoryData<int, bool, int, string> Rewards => new()
     {
         { 1, false, 20, "Complete" },

@@ -85,7 +85,7 @@ public sealed class PowerUpTutorialTests : TutorialTest
         Assert.True(RaycastController.IsActive);
         Assert.False(CanvasOn);
 
-        var firstTap = new LevelSolver(ActiveSession.Current.LevelData!).Solve().Taps.First();
+        var firstTap = WinningLine.ForCurrentLevel().Taps.First();
         TapCell(firstTap.X, firstTap.Y);
         WaitForHighlight(type);
         Assert.False(RaycastController.IsActive);

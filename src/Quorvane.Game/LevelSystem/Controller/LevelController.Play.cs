@@ -22,6 +22,7 @@ public partial class LevelController
     {
         if (movesCount <= NO_MOVES) return;
         movesCount--;
+        movesUsed++;
         MovesCountChanged?.Invoke(movesCount);
     }
 

@@ -16,6 +16,7 @@ public partial class LevelController : Component
 
     private static LevelController? levelController;
     private static int movesCount;
+    private static int movesUsed;
     private static TilesVisualsData? activeVisualsData;
     private static LevelDatabase? levelDatabase;
     private static LevelBoardContext? boardContext;
@@ -32,6 +33,9 @@ public partial class LevelController : Component
     public static LevelController? Controller => levelController;
 
     public static int MovesCount => movesCount;
+
+    /// <summary>Moves taken since the level was built, revives included: what the complete screen sets against the par.</summary>
+    public static int MovesUsed => movesUsed;
 
     public static LevelDatabase? LevelDatabase => levelDatabase;
 
@@ -71,6 +75,7 @@ public partial class LevelController : Component
         }
 
         movesCount = levelData.moves;
+        movesUsed = 0;
         isCompleteCheckDeferred = false;
         hasLevelEnded = false;
         ChainManager.Init();
@@ -110,6 +115,7 @@ public partial class LevelController : Component
         MovesCountChanged = null;
         levelController = null;
         movesCount = 0;
+        movesUsed = 0;
         activeVisualsData = null;
         levelDatabase = null;
         boardContext = null;

@@ -11,6 +11,9 @@ public sealed class LevelData
     public LevelType type = LevelType.Normal;
     public bool useInRandomizer = true;
 
+    /// <summary>The fewest taps that win the level, as the level tool proved them; 0 when none is recorded.</summary>
+    public int par;
+
     public Vector2Int Size => size;
 
     public LevelElementData?[]? LevelElements => levelElements;
@@ -20,6 +23,8 @@ public sealed class LevelData
     public LevelType Type => type;
 
     public bool UseInRandomizer => useInRandomizer;
+
+    public int Par => par;
 
     /// <summary>Element index of a cell; the row comes first, unlike a grid position.</summary>
     public int GetIndex(int row, int col) => col + row * size.X;

@@ -58,14 +58,16 @@ public sealed class IceEffectBehavior : TileEffectBehavior
 
     public override void OnTileMovementStarted(PathStatus pathStatus, LevelTileBehavior behavior)
     {
-        // A blocked tile comes straight back and a busy tap goes nowhere: neither is a turn.
-        if (pathStatus is PathStatus.Allowed or PathStatus.Stopped) ConsumeTurn();
+        if (MeltsOn(pathStatus)) ConsumeTurn();
     }
 
     public override void OnInteractableObjectUsed(InteractableObjectBehavior interactableObjectBehavior)
     {
-        if (IsRotator(interactableObjectBehavior)) ConsumeTurn();
+        if (CountsAsTurn(interactableObjectBehavior)) ConsumeTurn();
     }
+
+    /// <summary>A tap melts a turn when its tile goes somewhere: a blocked tile comes straight back and a busy tap goes nowhere.</summary>
+    public static bool MeltsOn(PathStatus pathStatus) => pathStatus is PathStatus.Allowed or PathStatus.Stopped;
 
     public void ConsumeTurn()
     {

@@ -113,7 +113,7 @@ public abstract class TileEffectBehavior : Component
     }
 
     /// <summary>Only the rotators report being used; their turn counts like a move for the timed effects.</summary>
-    protected static bool IsRotator(InteractableObjectBehavior interactableObjectBehavior) =>
+    public static bool CountsAsTurn(InteractableObjectBehavior interactableObjectBehavior) =>
         interactableObjectBehavior.Type is InteractableObjectType.RotatorDouble or InteractableObjectType.RotatorTripple;
 
     /// <summary>Lays a material over the tile and hides its arrow, for effects that keep the arrow a secret.</summary>

@@ -26,7 +26,13 @@ public sealed class UnknownEffectBehavior : TileEffectBehavior
     public static void UnloadStatic() => soundHandler = null;
 
     /// <summary>True while the moves left are still above the threshold.</summary>
-    private bool IsHidden => LevelController.MovesCount > targetMovesCount;
+    private bool IsHidden => IsHiddenAt(LevelController.MovesCount, targetMovesCount);
+
+    /// <summary>The arrow stays hidden while the moves left are above the threshold.</summary>
+    public static bool IsHiddenAt(int movesLeft, int targetMovesCount) => movesLeft > targetMovesCount;
+
+    /// <summary>Every tap that is heard as a move (a blocked one too, not a busy one) makes the arrow check its threshold.</summary>
+    public static bool ChecksOn(PathStatus pathStatus) => pathStatus != PathStatus.Busy;
 
     public override void OnCreated(LevelTileBehavior behavior)
     {
@@ -55,12 +61,12 @@ public sealed class UnknownEffectBehavior : TileEffectBehavior
     // Heard before the tap's move is taken, so the reveal comes on the first tap made at the threshold.
     public override void OnTileMovementStarted(PathStatus pathStatus, LevelTileBehavior behavior)
     {
-        if (pathStatus != PathStatus.Busy) CheckState();
+        if (ChecksOn(pathStatus)) CheckState();
     }
 
     public override void OnInteractableObjectUsed(InteractableObjectBehavior interactableObjectBehavior)
     {
-        if (IsRotator(interactableObjectBehavior)) CheckState();
+        if (CountsAsTurn(interactableObjectBehavior)) CheckState();
     }
 
     public void CheckState()

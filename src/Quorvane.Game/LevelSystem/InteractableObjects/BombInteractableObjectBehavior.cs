@@ -15,6 +15,8 @@ public class BombInteractableObjectBehavior : InteractableObjectBehavior
 
     public override bool ShouldStopMovementHere(LevelTileBehavior? levelTileBehavior) => true;
 
+    public override TileStepAction StepAction => TileStepAction.Explode;
+
     public override void OnTileStepped(LevelTileBehavior levelTileBehavior)
     {
         BoardTileRemoval.DestroySteppingTile(levelTileBehavior);

@@ -32,6 +32,9 @@ public abstract class InteractableObjectBehavior : Component
     /// <summary>The direction a tile passing through leaves this cell in.</summary>
     public virtual Direction GetOverridedDirection(Direction direction) => direction;
 
+    /// <summary>What a tile stepping into this cell does to the board once its trip is over; <see cref="OnTileStepped"/> plays it out.</summary>
+    public virtual TileStepAction StepAction => TileStepAction.None;
+
     public void Init(InteractableObjectData data, Vector2Int position)
     {
         this.data = data;

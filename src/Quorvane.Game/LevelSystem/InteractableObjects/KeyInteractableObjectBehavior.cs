@@ -13,6 +13,8 @@ public class KeyInteractableObjectBehavior : InteractableObjectBehavior
 
     public override bool TileCanGoThrough(LevelTileBehavior? levelTileBehavior) => true;
 
+    public override TileStepAction StepAction => TileStepAction.CollectKey;
+
     public override void OnTileStepped(LevelTileBehavior levelTileBehavior)
     {
         if (isKeyCollected) return;

@@ -14,6 +14,8 @@ public class ShredderInteractableObjectBehavior : InteractableObjectBehavior
 
     public override bool ShouldStopMovementHere(LevelTileBehavior? levelTileBehavior) => true;
 
+    public override TileStepAction StepAction => TileStepAction.DestroyTile;
+
     public override void OnTileStepped(LevelTileBehavior levelTileBehavior)
     {
         BoardTileRemoval.DestroySteppingTile(levelTileBehavior);

@@ -13,6 +13,7 @@ internal static class LevelFileChecks
         if (width < 1 || height < 1) errors.Add(new(file, "$.size", $"width and height must be at least 1, found {width}x{height}"));
         else if (!sizeFits) errors.Add(new(file, "$.size", $"a board has at most {max} columns and {max} rows, found {width}x{height}"));
         if (level.moves < 0) errors.Add(new(file, "$.moves", $"the move budget is negative ({level.moves})"));
+        if (level.par < 0) errors.Add(new(file, "$.par", $"the par is negative ({level.par})"));
 
         var elements = level.levelElements;
         if (elements == null)

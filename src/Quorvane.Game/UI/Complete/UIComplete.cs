@@ -15,6 +15,8 @@ public sealed class UIComplete : UIPage
     public const string COMPLETE_VIDEO_SOURCE = "CompleteRV";
     public const string VIDEO_PLACEMENT = "LevelComplete";
     public const int FLYING_COINS = 10;
+    public const string PAR_FORMAT = "Moves {0}   Par {1}";
+    public const string AT_PAR_FORMAT = "Moves {0}   Par {1}   AT PAR!";
 
     public UIFadeAnimation? backgroundFade;
     public RectTransform? safeAreaRectTransform;
@@ -26,6 +28,10 @@ public sealed class UIComplete : UIPage
     public Text? extraRewardText;
     public Image? extraRewardCurrencyImage;
     public Text? extraRewardMultiplierText;
+
+    /// <summary>The moves used beside the level's par; gold, with the star shown, for a win at par.</summary>
+    public Text? parText;
+    public Image? parMark;
 
     /// <summary>The card with the title and the reward; it pops in with the coin panel.</summary>
     public RectTransform? rewardCard;
@@ -75,6 +81,7 @@ public sealed class UIComplete : UIPage
         SetText(extraRewardMultiplierText, string.Format(MULTIPLIER_FORMAT, rewardMultiplier));
         SetText(nextLevelRewardText, Plain(currentReward.amount));
         SetText(extraRewardText, Plain(currentReward.amount * rewardMultiplier));
+        ShowPar(ActiveSession.Current.LevelData?.Par ?? 0, LevelController.MovesUsed);
 
         coinsPanelUI?.Init(currentReward.currencyType);
         coinsPanelScalable?.Hide(1.1f, 0.5f, immediately: true);
@@ -133,6 +140,19 @@ public sealed class UIComplete : UIPage
     private void SetInputBlocked(bool blocked)
     {
         if (pageGroup != null) pageGroup.Interactable = !blocked;
+    }
+
+    // A level without a recorded par (a random or hand-made file) shows no line rather than "Par 0".
+    private void ShowPar(int par, int movesUsed)
+    {
+        var atPar = par > 0 && movesUsed <= par;
+        if (parText != null)
+        {
+            parText.GameObject.SetActive(par > 0);
+            parText.Value = string.Format(atPar ? AT_PAR_FORMAT : PAR_FORMAT, movesUsed, par);
+            parText.Color = atPar ? UIPalette.Accent : UIPalette.CardMuted;
+        }
+        parMark?.GameObject.SetActive(atPar);
     }
 
     private static CanvasGroup? GroupOf(Button? button) =>

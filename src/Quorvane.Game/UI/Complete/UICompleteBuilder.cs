@@ -4,8 +4,8 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// Builds the complete screen: the board dimmed behind a light card with a gold star, the title and
-/// the level's reward; under it the claim button and the watch-a-video button for a multiple of the
+/// Builds the complete screen: the board dimmed behind a light card with a gold star, the title, the
+/// level's reward and the moves used beside the par (a star in the corner for a win at par); under it the claim button and the watch-a-video button for a multiple of the
 /// reward; the coin balance where the in-game screen keeps it, for the coins to fly into.
 /// </summary>
 public static class UICompleteBuilder
@@ -49,6 +49,8 @@ public static class UICompleteBuilder
         var icon = UIBuild.Icon("Reward Icon", slot, UISprites.Coin, UIPalette.Accent, new Vector2(-80f, -140f), new Vector2(130f, 130f));
         page.nextLevelRewardCurrencyImage = icon;
         page.nextLevelRewardText = UIBuild.Line("Reward", slot, "", 104f, UIPalette.CardInk, new Vector2(70f, -140f), new Vector2(220f, 130f));
+        page.parText = UIBuild.Line("Par", slot, "", 42f, UIPalette.CardMuted, new Vector2(0f, -260f), new Vector2(820f, 60f));
+        page.parMark = UIBuild.Icon("Par Star", slot, UISprites.Star, UIPalette.Accent, new Vector2(size.X / 2f - 70f, size.Y / 2f - 70f), new Vector2(90f, 90f));
         return slot;
     }
 

@@ -4,8 +4,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The head-up display while a level is played: the coin balance, the level number, the moves
-/// left, the power-up bar and the tutorials' message box. Only its buttons take taps; the
-/// rest lets them through to the board. Esc with nothing over it opens the settings page.
+/// left, the hint button, the power-up bar and the tutorials' message box. Only its buttons take
+/// taps; the rest lets them through to the board. Esc with nothing over it opens the settings page.
 /// </summary>
 public sealed class UIGame : UIPage, IBackKeyHandler
 {
@@ -15,6 +15,9 @@ public sealed class UIGame : UIPage, IBackKeyHandler
     public CurrencyUIPanelSimple? coinsPanel;
     public LevelPanel? levelPanel;
     public Text? movesText;
+
+    /// <summary>Shows one tap that still wins; under the coins.</summary>
+    public HintButton? hintButton;
 
     /// <summary>The power-up bar along the bottom.</summary>
     public PUUIController? powerUpsUIController;
@@ -36,6 +39,7 @@ public sealed class UIGame : UIPage, IBackKeyHandler
     public override void PlayShowAnimation()
     {
         coinsPanel?.Activate();
+        hintButton?.Refresh();
         UpdateMovesText(LevelController.MovesCount);
         LevelController.MovesCountChanged -= UpdateMovesText;
         LevelController.MovesCountChanged += UpdateMovesText;

@@ -241,7 +241,7 @@ public sealed class KeyboardPlayTests : SettingsTest
 
     private void WinLevelByKeys()
     {
-        var solution = new LevelSolver(ActiveSession.Current.LevelData!).Solve();
+        var solution = WinningLine.ForCurrentLevel();
         foreach (var cell in solution.Taps)
         {
             RunUntil(BoardTakesTaps, 600, "the board to take a tap");

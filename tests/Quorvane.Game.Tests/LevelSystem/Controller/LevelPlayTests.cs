@@ -12,8 +12,8 @@ public sealed class LevelPlayTests : BoardTest
     {
         var content = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory)!;
         var level = LevelFileLoader.Load(content).Levels[index];
-        var solution = new LevelSolver(level).Solve();
         OpenPlainBoard(level);
+        var solution = WinningLine.ForCurrentLevel();
 
         foreach (var cell in solution.Taps)
         {
