@@ -20,7 +20,7 @@ internal static class LevelToolCommands
                Quorvane.LevelTool solve [content-dir] [--play]
                Quorvane.LevelTool play LEVEL TAPS [content-dir]      (LEVEL: number or file; TAPS: "c,r;c,r;...")
                Quorvane.LevelTool report [content-dir] [--out FILE]
-               Quorvane.LevelTool generate SPEC --out DIR [content-dir]
+               Quorvane.LevelTool generate DESIGN --out DIR [content-dir]
         """;
 
     public static int Run(string[] args, TextWriter output)

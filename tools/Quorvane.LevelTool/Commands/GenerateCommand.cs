@@ -6,8 +6,8 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// Draws candidate levels from a <see cref="DesignSpec"/>, measures each on the rules model with
-/// its budget set to its fewest taps plus the spec's slack, and writes the best ones (most
+/// Draws candidate levels from a <see cref="LevelDesign"/>, measures each on the rules model with
+/// its budget set to its fewest taps plus the design's slack, and writes the best ones (most
 /// positions of the winning line holding a trap, then most traps, then most first taps that lose)
 /// as level files with their par, printing each one's figures and board.
 /// </summary>
@@ -27,28 +27,28 @@ internal static class GenerateCommand
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
-    public static int Run(string specFile, string outputFolder, TextWriter output, HeadlessHost host, TileColor[] colors)
+    public static int Run(string designFile, string outputFolder, TextWriter output, HeadlessHost host, TileColor[] colors)
     {
-        DesignSpec? spec;
+        LevelDesign? design;
         try
         {
-            spec = JsonSerializer.Deserialize<DesignSpec>(File.ReadAllText(specFile), options);
+            design = JsonSerializer.Deserialize<LevelDesign>(File.ReadAllText(designFile), options);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            output.WriteLine($"error: {specFile}: {exception.Message}");
+            output.WriteLine($"error: {designFile}: {exception.Message}");
             return LevelToolCommands.EXIT_FAILED;
         }
-        var maker = spec == null ? null : new CandidateMaker(spec, colors);
-        var fault = spec == null ? "the file holds null" : maker!.Fault();
+        var maker = design == null ? null : new CandidateMaker(design, colors);
+        var fault = design == null ? "the file holds null" : maker!.Fault();
         if (fault != null)
         {
-            output.WriteLine($"error: {specFile}: {fault}");
+            output.WriteLine($"error: {designFile}: {fault}");
             return LevelToolCommands.EXIT_FAILED;
         }
-        var best = Draw(spec!, maker!, host);
+        var best = Draw(design!, maker!, host);
         Directory.CreateDirectory(outputFolder);
-        var name = Path.GetFileNameWithoutExtension(specFile);
+        var name = Path.GetFileNameWithoutExtension(designFile);
         for (var i = 0; i < best.Count; i++)
         {
             var (level, figures, score) = best[i];
@@ -57,27 +57,27 @@ internal static class GenerateCommand
             output.WriteLine($"{file}: score {score}, par {figures.Par}, budget {level.moves}, first taps that win {figures.FirstTapsThatWin} of {figures.FirstTaps}, traps {figures.Traps} at {figures.TrapPositions} positions, taps {string.Join(" ", figures.Line)}");
             output.Write(BoardText.Render(host, level));
         }
-        output.WriteLine($"{best.Count} candidates written from {spec!.attempts} drawn");
+        output.WriteLine($"{best.Count} candidates written from {design!.attempts} drawn");
         return best.Count > 0 ? LevelToolCommands.EXIT_OK : LevelToolCommands.EXIT_FAILED;
     }
 
-    private static List<(LevelData Level, LevelFigures Figures, int Score)> Draw(DesignSpec spec, CandidateMaker maker, HeadlessHost host)
+    private static List<(LevelData Level, LevelFigures Figures, int Score)> Draw(LevelDesign design, CandidateMaker maker, HeadlessHost host)
     {
         var seen = new HashSet<string>();
         var kept = new List<(LevelData, LevelFigures, int)>();
         var hidden = new List<(TileEffectData Effect, int TapsBefore)>();
-        for (var attempt = 0; attempt < spec.attempts; attempt++)
+        for (var attempt = 0; attempt < design.attempts; attempt++)
         {
             var level = maker.Next(hidden);
             if (!seen.Add(LevelWriter.Write(level))) continue;
-            var figures = Measure(spec, level, hidden, host);
-            if (figures?.Par is not { } par || figures.Traps < spec.minTraps) continue;
-            if ((spec.minPar > 0 && par < spec.minPar) || (spec.maxPar > 0 && par > spec.maxPar)) continue;
+            var figures = Measure(design, level, hidden, host);
+            if (figures?.Par is not { } par || figures.Traps < design.minTraps) continue;
+            if ((design.minPar > 0 && par < design.minPar) || (design.maxPar > 0 && par > design.maxPar)) continue;
             level.par = par;
-            kept.Add((level, figures, Score(figures) + spec.objectTapWeight * ObjectTaps(level, figures.Line)));
+            kept.Add((level, figures, Score(figures) + design.objectTapWeight * ObjectTaps(level, figures.Line)));
         }
         kept.Sort((a, b) => b.Item3.CompareTo(a.Item3));
-        return kept.Take(spec.keep).ToList();
+        return kept.Take(design.keep).ToList();
     }
 
     /// <summary>
@@ -85,20 +85,20 @@ internal static class GenerateCommand
     /// again under par plus slack, until the par holds (a hidden arrow's threshold follows the
     /// budget, so the par may move with it).
     /// </summary>
-    private static LevelFigures? Measure(DesignSpec spec, LevelData level, List<(TileEffectData Effect, int TapsBefore)> hidden, HeadlessHost host)
+    private static LevelFigures? Measure(LevelDesign design, LevelData level, List<(TileEffectData Effect, int TapsBefore)> hidden, HeadlessHost host)
     {
-        if (spec.moves > 0)
+        if (design.moves > 0)
         {
-            SetBudget(level, spec.moves, hidden);
-            var fixedBudget = LevelAnalysis.Measure(host, level, spec.searchLimit);
-            return fixedBudget.Par is { } fewest && spec.moves - fewest >= ParCheck.MIN_SLACK ? fixedBudget : null;
+            SetBudget(level, design.moves, hidden);
+            var fixedBudget = LevelAnalysis.Measure(host, level, design.searchLimit);
+            return fixedBudget.Par is { } fewest && design.moves - fewest >= ParCheck.MIN_SLACK ? fixedBudget : null;
         }
         SetBudget(level, 3 * LevelFeatures.TileCount(level) + 10, hidden);
-        var par = LevelAnalysis.Measure(host, level, spec.searchLimit).Par;
+        var par = LevelAnalysis.Measure(host, level, design.searchLimit).Par;
         for (var round = 0; round < MAX_BUDGET_ROUNDS && par != null; round++)
         {
-            SetBudget(level, par.Value + Math.Max(ParCheck.MIN_SLACK, spec.slack), hidden);
-            var figures = LevelAnalysis.Measure(host, level, spec.searchLimit);
+            SetBudget(level, par.Value + Math.Max(ParCheck.MIN_SLACK, design.slack), hidden);
+            var figures = LevelAnalysis.Measure(host, level, design.searchLimit);
             if (figures.Par == par) return figures;
             par = figures.Par;
         }

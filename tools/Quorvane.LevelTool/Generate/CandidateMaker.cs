@@ -3,7 +3,7 @@ using Quorvane.Engine;
 namespace Quorvane;
 
 /// <summary>
-/// Turns a <see cref="DesignSpec"/> into candidate levels: the shape's fixed cells as written, the
+/// Turns a <see cref="LevelDesign"/> into candidate levels: the shape's fixed cells as written, the
 /// drawn tiles' arrows along a removal order (<see cref="DrawArrows"/>), the effects laid, and
 /// every tile coloured by its arrow as the level database's directional colours say.
 /// </summary>
@@ -11,19 +11,19 @@ internal sealed class CandidateMaker
 {
     private const string ARROWS = "wecxzq";
 
-    private readonly DesignSpec spec;
+    private readonly LevelDesign design;
     private readonly TileColor[] colors;
     private readonly Random random;
     private readonly int width;
     private readonly int height;
 
-    public CandidateMaker(DesignSpec spec, TileColor[] colors)
+    public CandidateMaker(LevelDesign design, TileColor[] colors)
     {
-        this.spec = spec;
+        this.design = design;
         this.colors = colors.Length == 6 ? colors : [TileColor.Red, TileColor.Orange, TileColor.Yellow, TileColor.LightGreen, TileColor.LightBlue, TileColor.Purple];
-        random = new Random(spec.seed);
-        height = spec.shape.Length;
-        width = height == 0 ? 0 : spec.shape[0].Length;
+        random = new Random(design.seed);
+        height = design.shape.Length;
+        width = height == 0 ? 0 : design.shape[0].Length;
     }
 
     /// <summary>A shape fault (ragged rows, an unknown character), or null.</summary>
@@ -32,8 +32,8 @@ internal sealed class CandidateMaker
         if (height == 0) return "the shape has no rows";
         for (var y = 0; y < height; y++)
         {
-            if (spec.shape[y].Length != width) return $"shape row {y + 1} has {spec.shape[y].Length} cells, the first has {width}";
-            foreach (var symbol in spec.shape[y])
+            if (design.shape[y].Length != width) return $"shape row {y + 1} has {design.shape[y].Length} cells, the first has {width}";
+            foreach (var symbol in design.shape[y])
                 if (!IsKnown(symbol)) return $"shape row {y + 1}: unknown cell '{symbol}'";
         }
         return null;
@@ -45,8 +45,8 @@ internal sealed class CandidateMaker
         hidden.Clear();
         var elements = new LevelElementData?[width * height];
         for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++) elements[y * width + x] = Fixed(spec.shape[height - 1 - y][x]);
-        var level = new LevelData { size = new Vector2Int(width, height), levelElements = elements, type = spec.type, moves = 999 };
+            for (var x = 0; x < width; x++) elements[y * width + x] = Fixed(design.shape[height - 1 - y][x]);
+        var level = new LevelData { size = new Vector2Int(width, height), levelElements = elements, type = design.type, moves = 999 };
         DrawArrows(level);
         LayEffects(level, hidden);
         return level;
@@ -66,7 +66,7 @@ internal sealed class CandidateMaker
         {
             for (var x = 0; x < width; x++)
             {
-                var symbol = spec.shape[height - 1 - y][x];
+                var symbol = design.shape[height - 1 - y][x];
                 if (symbol == 't') drawn.Add(new Vector2Int(x, y));
                 if (symbol == 't' || ARROWS.Contains(symbol)) occupied.Add(new Vector2Int(x, y));
             }
@@ -76,11 +76,11 @@ internal sealed class CandidateMaker
         {
             var cell = NextToLeave(level, occupied, gone, drawn);
             occupied.Remove(cell);
-            if (drawn.Contains(cell) && !(spec.mirror && TakesMirror(cell)))
+            if (drawn.Contains(cell) && !(design.mirror && TakesMirror(cell)))
                 level.levelElements![level.GetIndex(cell.Y, cell.X)] = Tile(Draw(level, cell, occupied, gone));
             gone.Add(cell);
         }
-        if (!spec.mirror) return;
+        if (!design.mirror) return;
         foreach (var cell in drawn)
             if (TakesMirror(cell)) level.levelElements![level.GetIndex(cell.Y, cell.X)] = Tile(Mirror(level.levelElements[level.GetIndex(cell.Y, width - 1 - cell.X)]!.direction));
     }
@@ -107,7 +107,7 @@ internal sealed class CandidateMaker
     private bool TakesMirror(Vector2Int cell)
     {
         var mirrored = width - 1 - cell.X;
-        return cell.X > mirrored && spec.shape[height - 1 - cell.Y][mirrored] == 't';
+        return cell.X > mirrored && design.shape[height - 1 - cell.Y][mirrored] == 't';
     }
 
     private Direction Draw(LevelData level, Vector2Int cell, HashSet<Vector2Int> occupied, HashSet<Vector2Int> gone)
@@ -157,7 +157,7 @@ internal sealed class CandidateMaker
 
     private void LayEffects(LevelData level, List<(TileEffectData Effect, int TapsBefore)> hidden)
     {
-        foreach (var effect in spec.effects)
+        foreach (var effect in design.effects)
         {
             var tiles = TileCells(level);
             var cells = effect.cell is [var x, var y] ? [new Vector2Int(x, y)] : Pick(tiles, effect.count);
@@ -172,7 +172,7 @@ internal sealed class CandidateMaker
         }
     }
 
-    private static TileEffectData Effect(EffectSpec effect) => effect.type switch
+    private static TileEffectData Effect(EffectDesign effect) => effect.type switch
     {
         TileEffectType.Ice => new TileEffectData { type = effect.type, iceTurnsAmount = effect.amount },
         TileEffectType.Unknown => new TileEffectData { type = effect.type },

@@ -7,7 +7,7 @@ namespace Quorvane;
 /// '0'–'5' rotate cell sending tiles that way; 's' shredder; 'b' bomb; 'k' key; 'D' 'E' 'F' double
 /// rotator pointing Up, UpRight, DownRight; 'T' 'Y' triple rotator pointing Up, UpRight.
 /// </summary>
-internal sealed class DesignSpec
+internal sealed class LevelDesign
 {
     public string[] shape = [];
 
@@ -30,7 +30,7 @@ internal sealed class DesignSpec
     public bool mirror;
 
     /// <summary>Effects laid on chosen or drawn tiles.</summary>
-    public EffectSpec[] effects = [];
+    public EffectDesign[] effects = [];
 
     /// <summary>Candidates with fewer traps on their winning line are dropped.</summary>
     public int minTraps;
@@ -48,7 +48,7 @@ internal sealed class DesignSpec
 }
 
 /// <summary>An effect for a designed level: on the tile at <see cref="cell"/>, or on <see cref="count"/> tiles drawn at random.</summary>
-internal sealed class EffectSpec
+internal sealed class EffectDesign
 {
     public TileEffectType type = TileEffectType.Ice;
 
