@@ -28,10 +28,10 @@ public static class GameScene
     private static void Build(LevelDatabase? levels, TilesVisualsData? look)
     {
         PhysicsHelper.DefineLayers();
-        SceneCamera.CreateForBoard();
+        var camera = SceneCamera.CreateForBoard();
 
         var ui = UIControllerBuilder.Create(new CachedPages(StorePages.Store(), StorePages.RewardsConfirmation()));
-        UIGameBuilder.Create(ui.Transform);
+        camera.GetComponent<BoardFraming>()!.screen = UIGameBuilder.Create(ui.Transform);
         UICompleteBuilder.Create(ui.Transform);
         UIGameOverBuilder.Create(ui.Transform);
         UISettingsBuilder.Create(ui.Transform);

@@ -107,6 +107,30 @@ public sealed partial class GameSceneTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(120, 540, 960)]
+    [InlineData(120, 300, 960)]
+    [InlineData(120, 1000, 700)]
+    [InlineData(57, 540, 960)]
+    [InlineData(1, 540, 960)]
+    public void The_board_shows_between_the_top_row_and_the_power_up_bar_whatever_its_shape(int level, int width, int height)
+    {
+        OpenLevel(level);
+
+        Screen.SetSize(width, height);
+        Host.RunFrames(2);
+
+        var page = UIController.GetPage<UIGame>()!;
+        var top = MathF.Max(page.levelCard!.ScreenRect.YMax, page.hintButton!.priceText!.RectTransform.ScreenRect.YMax);
+        var bottom = page.powerUpsUIController!.containerTransform!.ScreenRect.Y;
+        foreach (var platform in LevelController.LevelRepresentation!.Platforms)
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(platform.Transform.Position);
+            Assert.InRange(screen.X, 0f, width);
+            Assert.InRange(screen.Y, top, bottom);
+        }
+    }
+
     [Fact]
     public void The_largest_board_a_level_file_may_hold_shows_every_cell_and_takes_a_tap_in_each_corner()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 
 namespace Quorvane;
@@ -11,7 +12,11 @@ public sealed class UIGame : UIPage, IBackKeyHandler
 {
     public const string MOVES_FORMAT = "MOVES: {0}";
 
+    // Below this share of the screen's height (a window squashed flat) the board takes the whole view.
+    private const float MIN_BOARD_BAND = 0.2f;
+
     public RectTransform? safeAreaRectTransform;
+    public RectTransform? levelCard;
     public CurrencyUIPanelSimple? coinsPanel;
     public LevelPanel? levelPanel;
     public Text? movesText;
@@ -44,6 +49,21 @@ public sealed class UIGame : UIPage, IBackKeyHandler
         LevelController.MovesCountChanged -= UpdateMovesText;
         LevelController.MovesCountChanged += UpdateMovesText;
         UIController.OnPageOpened(this);
+    }
+
+    /// <summary>
+    /// The band of the screen's height the board can show in, as fractions from the top (X) to the
+    /// bottom (Y): under the top row's level card and hint, above the power-up bar.
+    /// </summary>
+    public Vector2 BoardBand()
+    {
+        var height = Screen.Height;
+        if (height <= 0) return new Vector2(0f, 1f);
+        var top = 0f;
+        if (levelCard != null) top = levelCard.ScreenRect.YMax;
+        if (hintButton?.priceText != null) top = MathF.Max(top, hintButton.priceText.RectTransform.ScreenRect.YMax);
+        var bottom = powerUpsUIController?.containerTransform is { } bar ? bar.ScreenRect.Y : height;
+        return bottom - top < height * MIN_BOARD_BAND ? new Vector2(0f, 1f) : new Vector2(top / height, bottom / height);
     }
 
     public void OnBackKey()

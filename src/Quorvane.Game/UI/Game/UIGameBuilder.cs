@@ -28,6 +28,7 @@ public static class UIGameBuilder
         var cardSlot = ScreenWidgets.Slot("Level Card Slot", safeArea, new Vector2(0.5f, 1f), new Vector2(0f, ScreenWidgets.TOP_ROW_Y), cardSize);
         var card = UIBuild.Card("Level Card", cardSlot, UIPalette.Card, Vector2.Zero, cardSize);
         card.RaycastTarget = false;
+        page.levelCard = card.RectTransform;
         page.levelPanel = LevelLabel(card.Transform, new Vector2(0f, 36f));
         page.movesText = UIBuild.Line("Moves", card.Transform, "", 42f, UIPalette.CardMuted, new Vector2(0f, -46f), new Vector2(320f, 64f));
 

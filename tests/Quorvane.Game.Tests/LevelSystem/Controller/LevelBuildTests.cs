@@ -26,10 +26,10 @@ public sealed class LevelBuildTests : BoardTest
         Assert.False(ActiveSession.Current.FirstStart);
         Assert.Equal(chainInits + 1, ChainManager.InitCount);
         Assert.Equal(("Level 0001", "Levels", ""), SavePresets.LastRequest);
-        // Framed from the camera controller's angle: the camera stands on its offset line from the board's centre.
+        // Framed from the camera controller's angle: the camera looks back along its offset.
         var camera = Camera.Main!;
-        var fromCentre = Vector3.Normalize(camera.Transform.Position - Board.LevelBounds.Center);
-        Assert.True(Vector3.Distance(Vector3.Normalize(camera.GetComponent<CameraController>()!.offset), fromCentre) < 1e-4f, $"camera seen from the centre along {fromCentre}");
+        var along = -Vector3.Normalize(camera.GetComponent<CameraController>()!.offset);
+        Assert.True(Vector3.Distance(along, camera.Transform.Forward) < 1e-4f, $"camera looking along {camera.Transform.Forward}");
 
         var now = new List<string>();
         LevelController.InvokeOrWait(() => now.Add("at once"));
