@@ -3,4 +3,4 @@ using Quorvane.Benchmarks.Hints;
 
 // Pick benchmarks with --filter, e.g. --filter '*Movement*'; --hint-sweep times the hint on every shipped level.
 if (args is [HintSweep.OPTION]) HintSweep.Run(Console.Out);
-else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+else BenchmarkSwitcher.FromAssembly(typeof(HintSweep).Assembly).Run(args);

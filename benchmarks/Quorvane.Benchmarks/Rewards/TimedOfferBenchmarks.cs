@@ -9,15 +9,12 @@ namespace Quorvane.Benchmarks.Rewards;
 /// second (most frames) and one in which the wall clock moved a second, so every button redraws its
 /// text and fits itself to it.
 /// </summary>
-[MemoryDiagnoser]
-public class TimedOfferBenchmarks
+public class TimedOfferBenchmarks : CountdownFrameBenchmarks
 {
     private const int OFFERS = 10;
 
     // Long enough that the benchmark's millions of one-second steps never reach the end of the wait.
     private const int MINUTES = 1_000_000_000;
-
-    private HeadlessHost host = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -43,18 +40,6 @@ public class TimedOfferBenchmarks
         host.RunFrames(10);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
-
-    [Benchmark(Baseline = true)]
-    public void FrameWithinTheSecond() => host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
-
-    [Benchmark]
-    public void FrameOnANewSecond()
-    {
-        host.Clock.Advance(TimeSpan.FromSeconds(1));
-        host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
-    }
 
     public sealed class OffersPage : UIPage
     {

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Quorvane.Engine;
+using Quorvane.Benchmarks.Rewards;
 using Quorvane.IAPStore;
 
 namespace Quorvane.Benchmarks.Store;
@@ -9,19 +10,17 @@ namespace Quorvane.Benchmarks.Store;
 /// the free coins claimed, so their button counts down: a frame within the second (most frames),
 /// and one on which the wall clock moved a second and the countdown redraws.
 /// </summary>
-[MemoryDiagnoser]
-public class StoreFrameBenchmarks
+public class StoreFrameBenchmarks : CountdownFrameBenchmarks
 {
     private const int START_UP_FRAME_LIMIT = 3000;
     private const int LONG_WAIT_MINUTES = 1_000_000_000;
-
-    private HeadlessHost host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
-        Application.ContentPath = ShippedContent();
+        // BenchmarkDotNet runs a copy of this project from a folder inside the checkout.
+        Application.ContentPath = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above " + AppContext.BaseDirectory);
         GameScenes.Register();
         SceneManager.LoadScene(StartupScene.NAME);
         for (var frame = 0; frame < START_UP_FRAME_LIMIT && UIController.GetPage<UIMainMenu>()?.IsPageDisplayed != true; frame++)
@@ -37,26 +36,5 @@ public class StoreFrameBenchmarks
         foreach (var page in UIController.Controller!.Pages)
             if (page is UIRewardsConfirmation { IsPageDisplayed: true } confirmation) UIController.HidePage(confirmation, null);
         host.RunSeconds(2f);
-    }
-
-    // BenchmarkDotNet runs a copy of this project from a folder inside the checkout.
-    private static string ShippedContent()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Quorvane.slnx"))) return Path.Combine(folder.FullName, "content");
-        throw new InvalidOperationException("Quorvane.slnx not found above " + AppContext.BaseDirectory);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
-
-    [Benchmark(Baseline = true)]
-    public void FrameWithinTheSecond() => host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
-
-    [Benchmark]
-    public void FrameOnANewSecond()
-    {
-        host.Clock.Advance(TimeSpan.FromSeconds(1));
-        host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
     }
 }
