@@ -15,6 +15,8 @@ internal sealed class FrameStatsRecorder : Component
 
     protected override void Update()
     {
+        // The start-up's screen settings apply the game's cap when they load; measure the machine, not the cap.
+        Application.TargetFrameRate = 0;
         var now = Stopwatch.GetTimestamp();
         if (last != 0) Stats.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
         last = now;
