@@ -38,9 +38,10 @@ internal static class DesktopSession
     {
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         // The game's scenes come first, at the build indices the game declares; the developer's scenes follow.
-        GameScenes.Register(options.Level != null ? LevelEntry.StartupOptions : null);
+        GameScenes.Register(options.Level != null || options.LevelFile != null ? LevelEntry.StartupOptions : null);
         SceneManager.Register(EmptyScene.Definition);
         if (options.Level is { } level) LevelEntry.Prepare(level, options.Taps);
+        if (options.LevelFile is { } file) LevelEntry.Prepare(file, options.Taps);
         if (options.Preview != null) SurfacePreview.Start(options.Preview, endRunAtMoment: options.ScreenshotPath != null);
         if (options.Timings) StartupTimings.Begin();
         var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;

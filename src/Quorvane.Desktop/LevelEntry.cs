@@ -13,21 +13,31 @@ internal static class LevelEntry
     public static StartupSceneOptions StartupOptions { get; } = new() { MinimumLoadingTime = 0f };
 
     /// <summary>Has the start-up open level <paramref name="levelNumber"/> (from 1) in the game scene; call once the scenes are registered.</summary>
-    public static void Prepare(int levelNumber, TapScript? taps)
-    {
-        GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
-        GameLoading.AddTask(new MoveSessionTask(levelNumber));
-        if (taps != null) StartTaps(taps);
-    }
+    public static void Prepare(int levelNumber, TapScript? taps) => Prepare(new MoveSessionTask(levelNumber), taps);
+
+    /// <summary>Has the start-up play <paramref name="level"/>, a level read from a file, in the game scene.</summary>
+    public static void Prepare(LevelData level, TapScript? taps) => Prepare(new PlayFileTask(level), taps);
 
     /// <summary>Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene loads.</summary>
     public static void StartTaps(TapScript script)
     {
-        var pointer = new ScriptedPointer(Input.Source);
-        Input.Source = pointer;
         var keeper = new GameObject("Scripted Taps");
         GameObject.DontDestroyOnLoad(keeper);
+        if (script.Burst)
+        {
+            keeper.AddComponent<TapBurst>();
+            return;
+        }
+        var pointer = new ScriptedPointer(Input.Source);
+        Input.Source = pointer;
         keeper.AddComponent<ScriptedTaps>().Play(script, pointer);
+    }
+
+    private static void Prepare(LoadingTask sessionTask, TapScript? taps)
+    {
+        GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
+        GameLoading.AddTask(sessionTask);
+        if (taps != null) StartTaps(taps);
     }
 
     // A loading task runs after the modules (the save and the levels are there) and before the first scene loads.
@@ -37,6 +47,27 @@ internal static class LevelEntry
         {
             ActiveSession.SetEditorLevelIndex(levelNumber - 1);
             Log.Info($"[Level Entry]: The session moves to level {levelNumber}.");
+            CompleteTask(CompleteStatus.Completed);
+        }
+    }
+
+    // The file's level joins the database after the authored ones and the session moves to it, so it plays
+    // as any authored level does.
+    private sealed class PlayFileTask(LevelData level) : LoadingTask
+    {
+        protected override void OnTaskActivated()
+        {
+            var database = GameData.Data?.LevelDatabase;
+            if (database == null)
+            {
+                Log.Error("[Level Entry]: No level database to add the level file to; the usual level plays.");
+            }
+            else
+            {
+                database.levels = [.. database.levels, level];
+                ActiveSession.SetEditorLevelIndex(database.levels.Length - 1);
+                Log.Info($"[Level Entry]: The level file plays as level {database.levels.Length}.");
+            }
             CompleteTask(CompleteStatus.Completed);
         }
     }
