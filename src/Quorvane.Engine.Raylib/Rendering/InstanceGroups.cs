@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Quorvane.Engine.Raylib;
 
 /// <summary>
-/// Sorts one batch's instances into runs of equal colour and emission, with their matrices in raylib's layout
-/// laid out contiguously per run, so each run is a single instanced draw with the colour as a uniform.
+/// Sorts one batch's instances into runs of equal colour and emission, with their matrices as the shader's
+/// instance attribute reads them laid out contiguously per run, so each run is a single instanced draw with the
+/// colour as a uniform.
 /// Arrays are kept and only grow, so a steady scene allocates nothing.
 /// </summary>
 internal sealed class InstanceGroups
@@ -16,7 +17,10 @@ internal sealed class InstanceGroups
 
     public ReadOnlySpan<InstanceGroup> Groups => groups.AsSpan(0, groupCount);
 
-    /// <summary>The instance matrices, run after run; a run's are at [Start, Start + Count).</summary>
+    /// <summary>
+    /// The instance matrices, run after run; a run's are at [Start, Start + Count). The attribute reads four
+    /// columns of the column-vector matrix, which are the engine's row-vector matrix as it lies in memory.
+    /// </summary>
     public Matrix4x4[] Matrices => matrices;
 
     /// <summary>Regroups <paramref name="instances"/>; runs appear in order of first use, instances keep their order within a run.</summary>
@@ -35,7 +39,7 @@ internal sealed class InstanceGroups
         for (var i = 0; i < instances.Length; i++)
         {
             ref var group = ref groups[groupOf[i]];
-            matrices[group.Start + group.Count] = RaylibMatrices.ToRaylib(instances[i].World);
+            matrices[group.Start + group.Count] = instances[i].World;
             group = group with { Count = group.Count + 1 };
         }
     }

@@ -24,14 +24,18 @@ public class InstanceGroupsTests
     }
 
     [Fact]
-    public void MatricesAreInRaylibLayout()
+    public void MatricesLieInMemoryAsTheInstanceAttributeReadsColumns()
     {
         var groups = new InstanceGroups();
         var world = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
 
         groups.Fill([new RenderInstance(world, red, Color.Clear)]);
 
-        Assert.Equal(RaylibMatrices.ToRaylib(world), groups.Matrices[0]);
+        // The attribute's four vec4s are the columns of raylib's matrix, one after another.
+        var raylib = RaylibMatrices.ToRaylib(world);
+        var stored = groups.Matrices[0];
+        Assert.Equal(new Vector4(raylib.M11, raylib.M21, raylib.M31, raylib.M41), new Vector4(stored.M11, stored.M12, stored.M13, stored.M14));
+        Assert.Equal(new Vector4(raylib.M14, raylib.M24, raylib.M34, raylib.M44), new Vector4(stored.M41, stored.M42, stored.M43, stored.M44));
     }
 
     [Fact]
@@ -45,7 +49,7 @@ public class InstanceGroupsTests
         groups.Fill(many);
 
         Assert.Equal([new InstanceGroup(blue, Color.Clear, 0, 100), new InstanceGroup(red, Color.Clear, 100, 200)], groups.Groups.ToArray());
-        Assert.Equal(299f, groups.Matrices[299].M14);
+        Assert.Equal(299f, groups.Matrices[299].M41);
 
         groups.Fill([]);
         Assert.True(groups.Groups.IsEmpty);
@@ -57,8 +61,8 @@ public class InstanceGroupsTests
     private static float[] TranslationsX(InstanceGroups groups, int count)
     {
         var xs = new float[count];
-        // Raylib's layout keeps the translation in the last column.
-        for (var i = 0; i < count; i++) xs[i] = groups.Matrices[i].M14;
+        // The translation is the last of the four columns the attribute reads.
+        for (var i = 0; i < count; i++) xs[i] = groups.Matrices[i].M41;
         return xs;
     }
 }
