@@ -4,8 +4,8 @@ namespace Quorvane.Engine.Raylib;
 
 /// <summary>
 /// Draws what <see cref="Camera.Main"/> sees: the framing background, then every render batch with the lit
-/// program (the unlit one for batches that receive no shading), one instanced call per run of equal colours,
-/// the instances' matrices in one buffer kept across frames.
+/// program (the unlit one for batches that receive no shading), one instanced call per batch, the instances'
+/// matrices and colours in one buffer kept across frames.
 /// Without a camera only the background is drawn. <see cref="DrawCamera"/> draws another camera's batches
 /// the same way, into whatever target is bound. The mesh programs compile on <see cref="Prepare"/> or the
 /// first frame with a camera, whichever comes first, so a first frame without a world does not wait for them.
@@ -13,7 +13,6 @@ namespace Quorvane.Engine.Raylib;
 internal sealed unsafe class WorldPass : IDisposable
 {
     private readonly RenderList list = new();
-    private readonly InstanceGroups groups = new();
     private readonly GpuMeshCache meshes = new();
     private readonly InstanceBuffer instanceBuffer = new();
     private readonly Backdrop backdrop = new();
@@ -79,15 +78,10 @@ internal sealed unsafe class WorldPass : IDisposable
     private void DrawBatch(RenderBatch batch, System.Numerics.Matrix4x4 mvp, int firstInstance)
     {
         if (!meshes.TryGet(batch.Mesh, out var gpu)) return;
-        groups.Fill(batch.Instances);
-        instanceBuffer.Write(groups.Matrices.AsSpan(0, batch.Count), firstInstance);
+        instanceBuffer.Write(batch.Instances, firstInstance);
         var program = batch.ReceiveShading ? lit!.Program : unlit!;
         program.Use(mvp);
-        foreach (var group in groups.Groups)
-        {
-            program.SetColors(group.Color, group.Emission);
-            instanceBuffer.Draw(gpu, program.InstanceAttribute, firstInstance + group.Start, group.Count);
-        }
+        instanceBuffer.Draw(gpu, program, firstInstance, batch.Count);
     }
 
     private void Begin(Camera camera)
