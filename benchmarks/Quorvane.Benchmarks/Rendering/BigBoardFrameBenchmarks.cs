@@ -12,8 +12,6 @@ namespace Quorvane.Benchmarks.Rendering;
 [MemoryDiagnoser]
 public class BigBoardFrameBenchmarks
 {
-    private const int START_UP_FRAME_LIMIT = 3000;
-
     /// <summary>Frames of one moving iteration: one second, in which every tile slides (the bottom row falls from 0.6 s on).</summary>
     private const int MOVING_FRAMES = 60;
 
@@ -27,13 +25,7 @@ public class BigBoardFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
-        // BenchmarkDotNet runs a copy of this project from a folder inside the checkout.
-        Application.ContentPath = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above " + AppContext.BaseDirectory);
-        GameScenes.Register();
-        SceneManager.LoadScene(StartupScene.NAME);
-        for (var frame = 0; frame < START_UP_FRAME_LIMIT && UIController.GetPage<UIMainMenu>()?.IsPageDisplayed != true; frame++)
-            host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
+        host = BootedGame.AtMenu();
         var database = GameData.Data!.LevelDatabase!;
         database.levels = [.. database.levels, BoardCommand.Build(Side)];
         OpenBoard();
