@@ -19,6 +19,16 @@ public sealed class TransformVector : Vector3TweenCase<Transform>
         startValue = tweenObject.Get(property);
     }
 
+    /// <summary>Runs the case again from where the property is now to <paramref name="target"/>.</summary>
+    public TransformVector RestartTowards(Vector3 target)
+    {
+        resultValue = target;
+        Restart();
+        return this;
+    }
+
+    protected override void OnRestarted() => startValue = tweenObject.Get(property);
+
     public override bool Validate() =>
         base.Validate() && (property != NodeVectorProperty.LocalEulerAngles || parentObject!.ActiveSelf);
 
