@@ -19,14 +19,6 @@ public sealed class TransformVector : Vector3TweenCase<Transform>
         startValue = tweenObject.Get(property);
     }
 
-    /// <summary>Runs the case again from where the property is now to <paramref name="target"/>.</summary>
-    public TransformVector RestartTowards(Vector3 target)
-    {
-        resultValue = target;
-        Restart();
-        return this;
-    }
-
     protected override void OnRestarted() => startValue = tweenObject.Get(property);
 
     public override bool Validate() =>
