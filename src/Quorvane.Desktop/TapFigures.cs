@@ -4,14 +4,15 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// What a run's scripted taps measured: the bytes the frame thread allocated per tap, from the frame that read
-/// a tap to the frame before the one that read the next, and how soon each tapped tile was drawn moved.
+/// a tap to the frame before the one that read the next, and how soon each tapped tile was drawn moved after
+/// the frame of its click (the frame whose update made the scripted press; the game reads it as the next one starts).
 /// </summary>
 public sealed class TapFigures
 {
     /// <summary>Taps left out of the bytes per tap: the first tap of each kind fills pools and caches.</summary>
     public const int WARM_UP_TAPS = 5;
 
-    private readonly List<int> readFrames;
+    private readonly List<int> clickFrames;
     private readonly List<long> allocatedAtRead;
     private readonly List<int> movedFrames;
     private long? allocatedAtEnd;
@@ -19,24 +20,24 @@ public sealed class TapFigures
     public TapFigures(int expectedTaps = 256)
     {
         var capacity = Math.Max(16, expectedTaps);
-        readFrames = new List<int>(capacity);
+        clickFrames = new List<int>(capacity);
         allocatedAtRead = new List<long>(capacity);
         movedFrames = new List<int>(capacity);
     }
 
     /// <summary>Taps the board took.</summary>
-    public int Count => readFrames.Count;
+    public int Count => clickFrames.Count;
 
     /// <summary>Closed: the frame after the last tap's span was reached, or the run ended.</summary>
     public bool IsClosed => allocatedAtEnd != null;
 
-    /// <summary>A tap the board took: the frame that read it, and the frame thread's allocated bytes as that frame's update ran.</summary>
-    public int AddTap(int readFrame, long allocatedBytes)
+    /// <summary>A tap the board took: its click's frame, and the frame thread's allocated bytes as the frame that read it began its update.</summary>
+    public int AddTap(int clickFrame, long allocatedBytes)
     {
-        readFrames.Add(readFrame);
+        clickFrames.Add(clickFrame);
         allocatedAtRead.Add(allocatedBytes);
         movedFrames.Add(-1);
-        return readFrames.Count - 1;
+        return clickFrames.Count - 1;
     }
 
     /// <summary>The tile of tap <paramref name="tap"/> was drawn moved in <paramref name="frame"/>; only the first such frame counts.</summary>
@@ -54,14 +55,14 @@ public sealed class TapFigures
             ? null
             : (long)Math.Round((end - allocatedAtRead[WARM_UP_TAPS]) / (double)(Count - WARM_UP_TAPS));
 
-    /// <summary>Taps whose tile was drawn moved in the frame that read them or the one after.</summary>
+    /// <summary>Taps whose tile was drawn moved in the frame right after their click's (the frame that reads it), or in the click's own.</summary>
     public int MovedOnNextFrame
     {
         get
         {
             var moved = 0;
             for (var i = 0; i < Count; i++)
-                if (movedFrames[i] >= 0 && movedFrames[i] - readFrames[i] <= 1) moved++;
+                if (movedFrames[i] >= 0 && movedFrames[i] - clickFrames[i] <= 1) moved++;
             return moved;
         }
     }

@@ -39,7 +39,8 @@ internal sealed class TapWatch
             else if (frame - tap.Frame <= WATCH_FRAMES && GameObject.IsAlive(tap.Body.GameObject)) continue;
             watched[i] = watched[--watchedCount];
         }
-        if (pressReadAt is { } cell) Note(cell, frame, allocated);
+        // The press was made in the last frame's update, as a click arriving then: that is the click's frame.
+        if (pressReadAt is { } cell) Note(cell, frame - 1, allocated);
     }
 
     /// <summary>Ends the last tap's span at the frame thread's bytes now.</summary>
@@ -55,12 +56,12 @@ internal sealed class TapWatch
         if (watchedCount < watched.Length) watched[watchedCount++] = pending;
     }
 
-    private void Note(Vector2Int cell, int frame, long allocated)
+    private void Note(Vector2Int cell, int clickFrame, long allocated)
     {
         var tile = LevelController.LevelRepresentation?.TilesGrid.Get(cell.X, cell.Y);
         if (tile == null) return;
         var body = tile.Visuals is BasicTileVisuals { MeshRenderer: { } renderer } ? renderer.Transform : tile.Transform;
-        pending = new Watched { Tile = tile, Body = body, Start = body.LocalToWorldMatrix, Frame = frame, Allocated = allocated };
+        pending = new Watched { Tile = tile, Body = body, Start = body.LocalToWorldMatrix, Frame = clickFrame, Allocated = allocated };
         hasPending = true;
     }
 
