@@ -13,21 +13,26 @@ internal static class LevelEntry
     public static StartupSceneOptions StartupOptions { get; } = new() { MinimumLoadingTime = 0f };
 
     /// <summary>Has the start-up open level <paramref name="levelNumber"/> (from 1) in the game scene; call once the scenes are registered.</summary>
-    public static void Prepare(int levelNumber, TapScript? taps)
+    public static ScriptedTaps? Prepare(int levelNumber, TapScript? taps, TapFigures? figures = null)
     {
         GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
         GameLoading.AddTask(new MoveSessionTask(levelNumber));
-        if (taps != null) StartTaps(taps);
+        return taps != null ? StartTaps(taps, figures) : null;
     }
 
-    /// <summary>Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene loads.</summary>
-    public static void StartTaps(TapScript script)
+    /// <summary>
+    /// Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene
+    /// loads; with <paramref name="figures"/>, its taps are measured into them.
+    /// </summary>
+    public static ScriptedTaps StartTaps(TapScript script, TapFigures? figures = null)
     {
         var pointer = new ScriptedPointer(Input.Source);
         Input.Source = pointer;
         var keeper = new GameObject("Scripted Taps");
         GameObject.DontDestroyOnLoad(keeper);
-        keeper.AddComponent<ScriptedTaps>().Play(script, pointer);
+        var taps = keeper.AddComponent<ScriptedTaps>();
+        taps.Play(script, pointer, figures);
+        return taps;
     }
 
     // A loading task runs after the modules (the save and the levels are there) and before the first scene loads.
