@@ -13,31 +13,39 @@ internal static class LevelEntry
     public static StartupSceneOptions StartupOptions { get; } = new() { MinimumLoadingTime = 0f };
 
     /// <summary>Has the start-up open level <paramref name="levelNumber"/> (from 1) in the game scene; call once the scenes are registered.</summary>
-    public static void Prepare(int levelNumber, TapScript? taps) => Prepare(new MoveSessionTask(levelNumber), taps);
+    public static ScriptedTaps? Prepare(int levelNumber, TapScript? taps, TapFigures? figures = null) =>
+        Prepare(new MoveSessionTask(levelNumber), taps, figures);
 
     /// <summary>Has the start-up play <paramref name="level"/>, a level read from a file, in the game scene.</summary>
-    public static void Prepare(LevelData level, TapScript? taps) => Prepare(new PlayFileTask(level), taps);
+    public static ScriptedTaps? Prepare(LevelData level, TapScript? taps, TapFigures? figures = null) =>
+        Prepare(new PlayFileTask(level), taps, figures);
 
-    /// <summary>Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene loads.</summary>
-    public static void StartTaps(TapScript script)
+    /// <summary>
+    /// Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene
+    /// loads; with <paramref name="figures"/>, its taps are measured into them. A burst goes to the board past the
+    /// pointer, unmeasured: null then.
+    /// </summary>
+    public static ScriptedTaps? StartTaps(TapScript script, TapFigures? figures = null)
     {
         var keeper = new GameObject("Scripted Taps");
         GameObject.DontDestroyOnLoad(keeper);
         if (script.Burst)
         {
             keeper.AddComponent<TapBurst>();
-            return;
+            return null;
         }
         var pointer = new ScriptedPointer(Input.Source);
         Input.Source = pointer;
-        keeper.AddComponent<ScriptedTaps>().Play(script, pointer);
+        var taps = keeper.AddComponent<ScriptedTaps>();
+        taps.Play(script, pointer, figures);
+        return taps;
     }
 
-    private static void Prepare(LoadingTask sessionTask, TapScript? taps)
+    private static ScriptedTaps? Prepare(LoadingTask sessionTask, TapScript? taps, TapFigures? figures)
     {
         GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
         GameLoading.AddTask(sessionTask);
-        if (taps != null) StartTaps(taps);
+        return taps != null ? StartTaps(taps, figures) : null;
     }
 
     // A loading task runs after the modules (the save and the levels are there) and before the first scene loads.
