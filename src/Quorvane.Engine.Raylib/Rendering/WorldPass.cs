@@ -56,6 +56,7 @@ internal sealed unsafe class WorldPass : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        backdrop.Dispose();
         lit?.Dispose();
         unlit?.Dispose();
     }
