@@ -13,11 +13,11 @@ namespace Quorvane.Engine.Raylib;
 /// </summary>
 internal sealed class BackdropMesh
 {
-    /// <summary>Evenly spaced spokes; a chord strays under two pixels from its circle on a full-HD screen.</summary>
-    public const int EVEN_SPOKES = 36;
-
-    /// <summary>Steps along a spoke up to the glow's edge; more change the colours by less than a byte.</summary>
-    public const int GLOW_STEPS = 4;
+    // Every triangle costs the software rasteriser a pass over each screen tile it touches, so the layer has as few
+    // as keep it within a byte and a half of the look everywhere: between spokes the glow is read off a chord
+    // instead of its circle, and between steps the gradient times the glow is not quite linear.
+    private const int EVEN_SPOKES = 16;
+    private const int GLOW_STEPS = 2;
 
     private const int SPOKES = EVEN_SPOKES + 4;
     private const int RINGS = GLOW_STEPS + 1;
