@@ -20,7 +20,7 @@ internal readonly record struct BackdropLook(Color Top, Color Bottom, Color Glow
             Color.Lerp(opaque, Color.White, 0.12f),
             Color.Lerp(opaque, Color.White, 0.3f),
             new Vector2(width / 2, (int)(height * 0.48f)),
-            MathF.Max(width, height) * 0.55f,
+            MathF.Max(1f, MathF.Max(width, height) * 0.55f),
             Math.Max(1, height));
     }
 
