@@ -31,7 +31,7 @@ public class RaylibRenderer : IDisposable
     public void Draw()
     {
         DrawTextureCameras();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        ClearDepth();
         Draw3D();
         DrawUI();
         overlay.DrawOverUI(world.List);
@@ -56,6 +56,14 @@ public class RaylibRenderer : IDisposable
 
     /// <summary>The screen-space pass, drawn over the world.</summary>
     protected virtual void DrawUI() => RaylibUIPass.Active?.Draw();
+
+    // The backdrop paints every pixel first, so clearing the colour would only write the screen one more time.
+    private static void ClearDepth()
+    {
+        Raylib_cs.Rlgl.ColorMask(false, false, false, false);
+        Raylib_cs.Rlgl.ClearScreenBuffers();
+        Raylib_cs.Rlgl.ColorMask(true, true, true, true);
+    }
 
     private void DrawTextureCameras()
     {

@@ -70,6 +70,7 @@ internal sealed unsafe class WorldPass : IDisposable
     {
         meshes.Dispose();
         instanceBuffer.Dispose();
+        backdrop.Dispose();
         lit?.Dispose();
         unlit?.Dispose();
     }

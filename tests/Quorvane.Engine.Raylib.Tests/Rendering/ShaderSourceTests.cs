@@ -24,9 +24,12 @@ public class ShaderSourceTests
         { "unlit", "vertex", "uniform mat4", "mvp" },
         { "unlit", "vertex", "in vec3", "vertexPosition" },
         { "unlit", "vertex", "in vec4", "vertexColor" },
+        { "backdrop", "vertex", "uniform mat4", "mvp" },
+        { "backdrop", "vertex", "in vec3", "vertexPosition" },
+        { "backdrop", "vertex", "in vec4", "vertexColor" },
     };
 
-    public static TheoryData<string> Programs => new() { "lit", "unlit" };
+    public static TheoryData<string> Programs => new() { "lit", "unlit", "backdrop" };
 
     [Theory]
     [MemberData(nameof(Declarations))]
@@ -73,6 +76,8 @@ public class ShaderSourceTests
         ("lit", "fragment") => LitShaderSource.FRAGMENT,
         ("unlit", "vertex") => UnlitShaderSource.VERTEX,
         ("unlit", "fragment") => UnlitShaderSource.FRAGMENT,
+        ("backdrop", "vertex") => BackdropShaderSource.VERTEX,
+        ("backdrop", "fragment") => BackdropShaderSource.FRAGMENT,
         _ => throw new ArgumentException($"no {stage} stage for '{program}'"),
     };
 }
