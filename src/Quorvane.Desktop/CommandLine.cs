@@ -20,8 +20,10 @@ public static class CommandLine
         "  --empty-scene       open a scene with only a camera instead of the game\n" +
         "  --level N           (developer) move the session to level N (from 1) and play it,\n" +
         "                      skipping the loading screen's wait and the menu\n" +
-        "  --taps CELLS        (developer) with --level: tap cells \"c,r;c,r;...\" one every 45 frames,\n" +
-        "                      or \"all\" to tap every tile on the board as fast as input allows\n" +
+        "  --level-file PATH   (developer) play the level file at PATH as --level plays a level\n" +
+        "  --taps CELLS        (developer) with --level or --level-file: tap cells \"c,r;c,r;...\" one every\n" +
+        "                      45 frames, \"all\" to tap every tile on the board as fast as input allows,\n" +
+        "                      or \"burst\" to tap every tile, a board row's worth a frame\n" +
         "  --preview SURFACE   (developer) after the start-up, show the sweep, toast or loading panel;\n" +
         "                      with --screenshot the run ends when it is worth the picture\n" +
         "  --timings           (developer) log when the loading screen is first drawn, when the menu\n" +
@@ -55,14 +57,16 @@ public static class CommandLine
             var error = Apply(ref options, flag, value);
             if (error != null) return CommandLineResult.Failure(error);
         }
-        if (options.Taps != null && options.Level == null) return CommandLineResult.Failure("--taps needs --level: taps go to a level's cells.");
-        if (options.Level != null && options.EmptyScene) return CommandLineResult.Failure("--level and --empty-scene open different scenes; give one of them.");
-        if (options.Preview != null && (options.Level != null || options.EmptyScene)) return CommandLineResult.Failure("--preview shows a surface after the start-up, which --level and --empty-scene skip.");
+        var playsLevel = options.Level != null || options.LevelFile != null;
+        if (options.Taps != null && !playsLevel) return CommandLineResult.Failure("--taps needs --level or --level-file: taps go to a level's cells.");
+        if (options.Level != null && options.LevelFile != null) return CommandLineResult.Failure("--level and --level-file each name the level to play; give one of them.");
+        if (playsLevel && options.EmptyScene) return CommandLineResult.Failure("--level and --empty-scene open different scenes; give one of them.");
+        if (options.Preview != null && (playsLevel || options.EmptyScene)) return CommandLineResult.Failure("--preview shows a surface after the start-up, which --level and --empty-scene skip.");
         return CommandLineResult.Success(options);
     }
 
     private static bool IsValueFlag(string flag) =>
-        flag is "--frames" or "--screenshot" or "--data-dir" or "--window" or "--level" or "--taps" or "--preview";
+        flag is "--frames" or "--screenshot" or "--data-dir" or "--window" or "--level" or "--level-file" or "--taps" or "--preview";
 
     private static string? Apply(ref DesktopOptions options, string flag, string value)
     {
@@ -83,10 +87,16 @@ public static class CommandLine
                     return $"--level needs a level number from 1 to {MAX_LEVEL}, not '{value}'.";
                 options = options with { Level = level };
                 return null;
+            case "--level-file":
+                var errors = new List<LevelLoadError>();
+                var file = LevelFileLoader.ReadLevelFile(value, errors);
+                if (file == null) return $"--level-file could not play '{value}': {string.Join("; ", errors)}.";
+                options = options with { LevelFile = file };
+                return null;
             case "--taps":
                 var taps = TapScript.Parse(value);
                 if (taps == null)
-                    return $"--taps needs cells as \"column,row;column,row\" in whole numbers, or \"{TapScript.ALL}\", not '{value}'.";
+                    return $"--taps needs cells as \"column,row;column,row\" in whole numbers, \"{TapScript.ALL}\" or \"{TapScript.BURST}\", not '{value}'.";
                 options = options with { Taps = taps };
                 return null;
             case "--preview":

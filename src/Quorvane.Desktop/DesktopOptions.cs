@@ -25,7 +25,10 @@ public sealed record DesktopOptions
     /// <summary>The displayed level (from 1) the session moves to, opened in the game scene without the loading wait; null opens the usual start.</summary>
     public int? Level { get; init; }
 
-    /// <summary>Taps played on the level's cells; only with <see cref="Level"/>.</summary>
+    /// <summary>A level read from a file (checked as the content levels are), played as <see cref="Level"/> plays one; null plays none.</summary>
+    public LevelData? LevelFile { get; init; }
+
+    /// <summary>Taps played on the level's cells; only with <see cref="Level"/> or <see cref="LevelFile"/>.</summary>
     public TapScript? Taps { get; init; }
 
     /// <summary>The screen-layer surface (sweep, toast, loading) to show after the start-up; null shows none.</summary>

@@ -38,15 +38,22 @@ internal static class DesktopSession
     {
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         // The game's scenes come first, at the build indices the game declares; the developer's scenes follow.
-        GameScenes.Register(options.Level != null ? LevelEntry.StartupOptions : null);
+        GameScenes.Register(options.Level != null || options.LevelFile != null ? LevelEntry.StartupOptions : null);
         SceneManager.Register(EmptyScene.Definition);
-        if (options.Level is { } level) LevelEntry.Prepare(level, options.Taps);
+        // A burst hands its taps to the board, past the pointer whose taps the figures time.
+        var tapFigures = options.FrameStats && options.Taps is { Burst: false } ? new TapFigures() : null;
+        var taps = options.Level is { } level ? LevelEntry.Prepare(level, options.Taps, tapFigures)
+            : options.LevelFile is { } file ? LevelEntry.Prepare(file, options.Taps, tapFigures)
+            : null;
         if (options.Preview != null) SurfacePreview.Start(options.Preview, endRunAtMoment: options.ScreenshotPath != null);
         if (options.Timings) StartupTimings.Begin();
         var recorder = options.FrameStats ? StartFrameStats(options.Frames) : null;
         SceneManager.LoadScene(options.EmptyScene ? EmptyScene.NAME : StartupScene.NAME);
         host.Run(options.Frames);
         if (recorder != null) Console.WriteLine(recorder.Stats.Summary());
+        if (tapFigures == null) return;
+        taps?.CloseFigures();
+        foreach (var line in tapFigures.Summary()) Console.WriteLine(line);
     }
 
     private static FrameStatsRecorder StartFrameStats(int? frames)

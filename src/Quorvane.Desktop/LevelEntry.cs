@@ -13,21 +13,39 @@ internal static class LevelEntry
     public static StartupSceneOptions StartupOptions { get; } = new() { MinimumLoadingTime = 0f };
 
     /// <summary>Has the start-up open level <paramref name="levelNumber"/> (from 1) in the game scene; call once the scenes are registered.</summary>
-    public static void Prepare(int levelNumber, TapScript? taps)
-    {
-        GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
-        GameLoading.AddTask(new MoveSessionTask(levelNumber));
-        if (taps != null) StartTaps(taps);
-    }
+    public static ScriptedTaps? Prepare(int levelNumber, TapScript? taps, TapFigures? figures = null) =>
+        Prepare(new MoveSessionTask(levelNumber), taps, figures);
 
-    /// <summary>Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene loads.</summary>
-    public static void StartTaps(TapScript script)
+    /// <summary>Has the start-up play <paramref name="level"/>, a level read from a file, in the game scene.</summary>
+    public static ScriptedTaps? Prepare(LevelData level, TapScript? taps, TapFigures? figures = null) =>
+        Prepare(new PlayFileTask(level), taps, figures);
+
+    /// <summary>
+    /// Lays the scripted pointer over the window's input and starts playing <paramref name="script"/> across scene
+    /// loads; with <paramref name="figures"/>, its taps are measured into them. A burst goes to the board past the
+    /// pointer, unmeasured: null then.
+    /// </summary>
+    public static ScriptedTaps? StartTaps(TapScript script, TapFigures? figures = null)
     {
-        var pointer = new ScriptedPointer(Input.Source);
-        Input.Source = pointer;
         var keeper = new GameObject("Scripted Taps");
         GameObject.DontDestroyOnLoad(keeper);
-        keeper.AddComponent<ScriptedTaps>().Play(script, pointer);
+        if (script.Burst)
+        {
+            keeper.AddComponent<TapBurst>();
+            return null;
+        }
+        var pointer = new ScriptedPointer(Input.Source);
+        Input.Source = pointer;
+        var taps = keeper.AddComponent<ScriptedTaps>();
+        taps.Play(script, pointer, figures);
+        return taps;
+    }
+
+    private static ScriptedTaps? Prepare(LoadingTask sessionTask, TapScript? taps, TapFigures? figures)
+    {
+        GameLoading.LoadingSceneBuildIndex = GameScenes.GAME_BUILD_INDEX;
+        GameLoading.AddTask(sessionTask);
+        return taps != null ? StartTaps(taps, figures) : null;
     }
 
     // A loading task runs after the modules (the save and the levels are there) and before the first scene loads.
@@ -37,6 +55,27 @@ internal static class LevelEntry
         {
             ActiveSession.SetEditorLevelIndex(levelNumber - 1);
             Log.Info($"[Level Entry]: The session moves to level {levelNumber}.");
+            CompleteTask(CompleteStatus.Completed);
+        }
+    }
+
+    // The file's level joins the database after the authored ones and the session moves to it, so it plays
+    // as any authored level does.
+    private sealed class PlayFileTask(LevelData level) : LoadingTask
+    {
+        protected override void OnTaskActivated()
+        {
+            var database = GameData.Data?.LevelDatabase;
+            if (database == null)
+            {
+                Log.Error("[Level Entry]: No level database to add the level file to; the usual level plays.");
+            }
+            else
+            {
+                database.levels = [.. database.levels, level];
+                ActiveSession.SetEditorLevelIndex(database.levels.Length - 1);
+                Log.Info($"[Level Entry]: The level file plays as level {database.levels.Length}.");
+            }
             CompleteTask(CompleteStatus.Completed);
         }
     }

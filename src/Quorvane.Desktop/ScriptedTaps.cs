@@ -24,20 +24,30 @@ internal sealed class ScriptedTaps : Component
     private readonly List<Vector2Int> cells = new();
     private ScriptedPointer? pointer;
     private TapScript? script;
+    private TapWatch? watch;
     private int frame;
     private int next;
     private bool pressed;
+    private Vector2Int pressedCell;
+    private int closeAtFrame = -1;
 
-    public void Play(TapScript tapScript, ScriptedPointer scriptedPointer)
+    /// <summary>Plays <paramref name="tapScript"/>; with <paramref name="figures"/>, measures its taps into them.</summary>
+    public void Play(TapScript tapScript, ScriptedPointer scriptedPointer, TapFigures? figures = null)
     {
         script = tapScript;
         pointer = scriptedPointer;
+        watch = figures != null ? new TapWatch(figures) : null;
         cells.Clear();
         cells.AddRange(tapScript.Cells);
     }
 
+    /// <summary>Ends the measured taps at the run's end, if the script's own end did not.</summary>
+    public void CloseFigures() => watch?.Close();
+
     protected override void Update()
     {
+        // The press made last frame is read in this one: its frame's update starts here.
+        Watch(pressed ? pressedCell : null);
         if (script == null || pointer == null) return;
         if (pressed)
         {
@@ -52,9 +62,18 @@ internal sealed class ScriptedTaps : Component
         if (next >= cells.Count)
         {
             script = null;
+            // The last tap's span ends where the next tap would have been read.
+            closeAtFrame = Time.FrameCount + 1;
             return;
         }
         Press(cells[next++]);
+    }
+
+    private void Watch(Vector2Int? pressReadAt)
+    {
+        if (watch == null) return;
+        watch.Observe(Time.FrameCount, pressReadAt);
+        if (Time.FrameCount == closeAtFrame) watch.Close();
     }
 
     private void CollectTiles()
@@ -75,5 +94,6 @@ internal sealed class ScriptedTaps : Component
         var screen = camera.WorldToScreenPoint(world);
         pointer!.Press(new Vector2(screen.X, screen.Y));
         pressed = true;
+        pressedCell = cell;
     }
 }

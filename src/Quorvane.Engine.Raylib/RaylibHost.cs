@@ -22,9 +22,11 @@ public sealed class RaylibHost : EngineHost
     private readonly RaylibUIPass ui;
     private readonly BuiltInCaptureFolder builtInCaptures;
     private readonly RaylibInputSource input;
+    private readonly FramePacer pacer;
     private string? finalScreenshotPath;
     private bool isLastFrame;
     private int appliedFrameRate = -1;
+    private bool windowChanged = true;
     private bool disposed;
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no display can be opened.</summary>
@@ -42,8 +44,9 @@ public sealed class RaylibHost : EngineHost
         builtInCaptures = window.Captures;
         if (settings.FinalScreenshotPath != null)
             finalScreenshotPath = ScreenshotFiles.Absolute(settings.FinalScreenshotPath, Environment.CurrentDirectory);
-        // Raylib's frame times count from the window's opening, so the real clock starts at the process's age then.
+        // The frame times count from the window's opening, so the real clock starts at the process's age then.
         StartRealtimeAt(window.OpenedAt);
+        pacer = new FramePacer(window.WindowClockAtOpening);
         // Esc means "back" to the game; Raylib would otherwise close the window on it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         // A smaller window asked for on the command line stays as small as it was asked to be.
@@ -70,8 +73,9 @@ public sealed class RaylibHost : EngineHost
         {
             if (Raylib_cs.Raylib.WindowShouldClose()) Application.Quit();
             isLastFrame = Application.IsQuitRequested || (maxFrames is { } limit && frames + 1 >= limit);
+            var frameLength = pacer.BeginFrame(Raylib_cs.Raylib.GetTime());
             PollWindow();
-            Step(Raylib_cs.Raylib.GetFrameTime());
+            Step(frameLength);
             frames++;
             if (frames == 1) AfterFirstFrame();
             if (Input.IsKeyPressedThisFrame(Key.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
@@ -81,10 +85,19 @@ public sealed class RaylibHost : EngineHost
 
     protected override void Render()
     {
+        var screenshotKey = Input.IsKeyPressedThisFrame(Key.F12);
+        // Every frame takes the request, so one asked for while frames were drawn anyway does not linger.
+        var asked = Application.TakeRedrawRequest() | windowChanged | screenshotKey | isLastFrame;
+        var stillAllowed = Application.DrawsOnlyOnRequest && appliedFrameRate > 0;
+        if (!pacer.ShouldDraw(Raylib_cs.Raylib.GetTime(), stillAllowed, asked))
+        {
+            HoldPicture();
+            return;
+        }
+        windowChanged = false;
         Raylib_cs.Raylib.BeginDrawing();
         renderer.Draw();
         // Read the pixels before the swap: afterwards the back buffer holds nothing defined.
-        var screenshotKey = Input.IsKeyPressedThisFrame(Key.F12);
         if (screenshotKey)
             ScreenCapture.WritePng(ScreenshotFiles.TimestampedPath(DataFolderPath, WallClock.LocalNow));
         if (isLastFrame && finalScreenshotPath != null)
@@ -120,12 +133,27 @@ public sealed class RaylibHost : EngineHost
         Audio.Backend = audio.Backend;
     }
 
+    // An undrawn frame does what the end of a drawn one does apart from the drawing: it waits out
+    // the frame, then reads the window's events. The window keeps showing the last picture. (The
+    // drawn frame after it then skips Raylib's wait, whose count still starts at the last drawing:
+    // one short frame when the picture changes.)
+    private void HoldPicture()
+    {
+        var wait = pacer.WaitForUndrawnFrame(Raylib_cs.Raylib.GetTime(), appliedFrameRate);
+        if (wait > 0d) Raylib_cs.Raylib.WaitTime(wait);
+        Raylib_cs.Raylib.PollInputEvents();
+    }
+
     private void PollWindow()
     {
         Application.SetFocus(Raylib_cs.Raylib.IsWindowFocused());
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
-        if (width != Screen.Width || height != Screen.Height) Screen.SetSize(width, height);
+        if (width != Screen.Width || height != Screen.Height)
+        {
+            Screen.SetSize(width, height);
+            windowChanged = true;
+        }
         ApplyFrameRate();
     }
 

@@ -11,12 +11,13 @@ internal sealed class WindowStart
 {
     private const string NO_WINDOW_MESSAGE = "Could not open a window: no display with OpenGL 3.3 was found (on a headless machine, run under xvfb-run -a).";
 
-    private WindowStart(BuiltInCaptureFolder captures, BackgroundJob<FontPixels?> fontPixels, BackgroundJob<(byte[] Pixels, int Levels)[]> shapePixels, double openedAt)
+    private WindowStart(BuiltInCaptureFolder captures, BackgroundJob<FontPixels?> fontPixels, BackgroundJob<(byte[] Pixels, int Levels)[]> shapePixels, double openedAt, double windowClockAtOpening)
     {
         Captures = captures;
         FontAtlas = fontPixels;
         ShapeAtlasPixels = shapePixels;
         OpenedAt = openedAt;
+        WindowClockAtOpening = windowClockAtOpening;
     }
 
     public BuiltInCaptureFolder Captures { get; }
@@ -25,8 +26,11 @@ internal sealed class WindowStart
 
     public BackgroundJob<(byte[] Pixels, int Levels)[]> ShapeAtlasPixels { get; }
 
-    /// <summary>The process's age when the window was ready; Raylib's frame times count from then.</summary>
+    /// <summary>The process's age when the window was ready; the frame times count from then.</summary>
     public double OpenedAt { get; }
+
+    /// <summary>Raylib's clock (<c>GetTime</c>) at that moment: it started before the GL context was made.</summary>
+    public double WindowClockAtOpening { get; }
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no display can be opened.</summary>
     public static WindowStart Open(RaylibHostSettings settings)
@@ -43,12 +47,13 @@ internal sealed class WindowStart
         var captures = new BuiltInCaptureFolder(settings.DataFolder);
         captures.OpenWindowFromHere(() => Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, RaylibHost.TITLE));
         var openedAt = ProcessAge.Seconds;
+        var windowClockAtOpening = Raylib_cs.Raylib.GetTime();
         alongside?.Join();
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             captures.Dispose();
             throw new InvalidOperationException(NO_WINDOW_MESSAGE);
         }
-        return new WindowStart(captures, fontPixels, shapePixels, openedAt);
+        return new WindowStart(captures, fontPixels, shapePixels, openedAt, windowClockAtOpening);
     }
 }

@@ -11,6 +11,7 @@ public class LevelFlagsTests
         { ["--level", "1", "--taps", "0,0;1,0"], 1, "(0, 0) (1, 0)" },
         { ["--taps", " 2 , 5 ; 0,1; ", "--level", "22", "--frames", "200"], 22, "(2, 5) (0, 1)" },
         { ["--level", "22", "--taps", "all", "--frame-stats"], 22, "all" },
+        { ["--level", "22", "--taps", " burst "], 22, "burst" },
     };
 
     [Theory]
@@ -22,7 +23,7 @@ public class LevelFlagsTests
         Assert.Null(result.Error);
         Assert.Equal(level, result.Options!.Level);
         var script = result.Options.Taps;
-        Assert.Equal(taps, script == null ? null : script.AllTiles ? "all" : string.Join(' ', script.Cells));
+        Assert.Equal(taps, script == null ? null : script.Burst ? "burst" : script.AllTiles ? "all" : string.Join(' ', script.Cells));
     }
 
     [Theory]
@@ -31,12 +32,12 @@ public class LevelFlagsTests
     [InlineData(new[] { "--level", "1000000" }, "--level needs a level number from 1 to 999999, not '1000000'.")]
     [InlineData(new[] { "--level" }, "--level needs a value.")]
     [InlineData(new[] { "--level", "1", "--level", "2" }, "--level is given more than once.")]
-    [InlineData(new[] { "--taps", "0,0" }, "--taps needs --level: taps go to a level's cells.")]
+    [InlineData(new[] { "--taps", "0,0" }, "--taps needs --level or --level-file: taps go to a level's cells.")]
     [InlineData(new[] { "--level", "1", "--empty-scene" }, "--level and --empty-scene open different scenes; give one of them.")]
-    [InlineData(new[] { "--level", "1", "--taps", "0;1" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, or \"all\", not '0;1'.")]
-    [InlineData(new[] { "--level", "1", "--taps", "0,-1" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, or \"all\", not '0,-1'.")]
-    [InlineData(new[] { "--level", "1", "--taps", "1,2,3" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, or \"all\", not '1,2,3'.")]
-    [InlineData(new[] { "--level", "1", "--taps", ";" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, or \"all\", not ';'.")]
+    [InlineData(new[] { "--level", "1", "--taps", "0;1" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, \"all\" or \"burst\", not '0;1'.")]
+    [InlineData(new[] { "--level", "1", "--taps", "0,-1" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, \"all\" or \"burst\", not '0,-1'.")]
+    [InlineData(new[] { "--level", "1", "--taps", "1,2,3" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, \"all\" or \"burst\", not '1,2,3'.")]
+    [InlineData(new[] { "--level", "1", "--taps", ";" }, "--taps needs cells as \"column,row;column,row\" in whole numbers, \"all\" or \"burst\", not ';'.")]
     public void RefusedLevelFlagsExitWithTheReasonAndUsage(string[] args, string reason)
     {
         var errors = new StringWriter();

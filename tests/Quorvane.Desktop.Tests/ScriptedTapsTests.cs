@@ -75,6 +75,22 @@ public sealed class ScriptedTapsTests : IDisposable
     }
 
     [Fact]
+    public void Measured_taps_are_the_ones_the_board_took_and_each_tile_is_drawn_moving_the_frame_after_its_click()
+    {
+        var figures = new TapFigures();
+        Open(22, TapScript.EveryTile, figures);
+        var tiles = LevelController.LevelRepresentation!.Tiles.Count;
+
+        host.RunFrames(ScriptedTaps.SETTLE_FRAMES + tiles * ScriptedTaps.ALL_TILES_INTERVAL + 4);
+
+        Assert.True(figures.IsClosed);
+        // A tile still bouncing off a neighbour refuses its tap, and a bounce keeps taps off: those are not counted.
+        Assert.InRange(figures.Count, TapFigures.WARM_UP_TAPS + 1, tiles - 1);
+        Assert.Equal(figures.Count, figures.MovedOnNextFrame);
+        Assert.NotNull(figures.BytesPerTapAfterWarmUp);
+    }
+
+    [Fact]
     public void The_window_pointer_passes_through_when_no_tap_is_scripted()
     {
         var pointer = new ScriptedPointer(window);
@@ -91,10 +107,10 @@ public sealed class ScriptedTapsTests : IDisposable
         Assert.Equal(new PointerReading(new Vector2(56f, 78f), false, 0), pointer.ReadPointer());
     }
 
-    private void Open(int level, TapScript? script)
+    private void Open(int level, TapScript? script, TapFigures? figures = null)
     {
         GameScenes.Register(LevelEntry.StartupOptions);
-        LevelEntry.Prepare(level, script);
+        LevelEntry.Prepare(level, script, figures);
         SceneManager.LoadScene(StartupScene.NAME);
         host.RunUntil(() => LevelController.IsLevelLoaded, 300, $"level {level} to open");
     }

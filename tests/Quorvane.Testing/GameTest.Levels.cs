@@ -61,12 +61,22 @@ public abstract partial class GameTest
     };
 
     /// <summary>Taps the middle of the platform of cell (<paramref name="column"/>, <paramref name="row"/>) through the main camera and the pointer.</summary>
-    public void TapCell(int column, int row)
+    public void TapCell(int column, int row) => Host.TapWorldPoint(CellTapPoint(column, row));
+
+    /// <summary>
+    /// Presses the pointer on the middle of the cell's platform and runs the one frame that reads the press;
+    /// the pointer stays down until <c>Host.Pointer.Release()</c>.
+    /// </summary>
+    public void PressCell(int column, int row)
     {
-        if (!BoardTapPoints.TryGetCellPoint(new Vector2Int(column, row), out var world))
-            throw new GameTestFailure($"There is no cell ({column}, {row}) to tap: no level is open or the board has no platform there.");
-        Host.TapWorldPoint(world);
+        Host.Pointer.Press(Host.ScreenPointOf(CellTapPoint(column, row)));
+        Host.Step(Host.FrameStep);
     }
+
+    private static System.Numerics.Vector3 CellTapPoint(int column, int row) =>
+        BoardTapPoints.TryGetCellPoint(new Vector2Int(column, row), out var world)
+            ? world
+            : throw new GameTestFailure($"There is no cell ({column}, {row}) to tap: no level is open or the board has no platform there.");
 
     /// <summary>Runs frames until no tile travels any more; a trip that never ends fails the test.</summary>
     public void RunUntilStill(int frameLimit = 1200) => RunUntil(() => !LevelController.IsAnyTileMoving(), frameLimit, "the tiles to come to rest");

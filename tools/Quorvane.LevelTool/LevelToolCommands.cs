@@ -21,6 +21,7 @@ internal static class LevelToolCommands
                Quorvane.LevelTool play LEVEL TAPS [content-dir]      (LEVEL: number or file; TAPS: "c,r;c,r;...")
                Quorvane.LevelTool report [content-dir] [--out FILE]
                Quorvane.LevelTool generate DESIGN --out DIR [content-dir]
+               Quorvane.LevelTool board SIDE --out FILE      (a full SIDE x SIDE board of tiles for frame timing)
         """;
 
     public static int Run(string[] args, TextWriter output)
@@ -29,16 +30,18 @@ internal static class LevelToolCommands
         var play = words.Remove(PLAY_OPTION);
         var outputFile = TakeOption(words, OUT_OPTION, out var outMissing);
         var command = words.Count > 0 ? words[0] : string.Empty;
-        var positional = command switch { "play" => 3, "generate" => 2, _ => 1 };
-        var fits = command is "validate" or "solve" or "play" or "report" or "generate"
-            && words.Count >= positional && words.Count <= positional + 1
-            && (!play || command == "solve") && (outputFile == null || command is "report" or "generate") && !outMissing
-            && (outputFile != null || command != "generate");
+        var positional = command switch { "play" => 3, "generate" or "board" => 2, _ => 1 };
+        var fits = command is "validate" or "solve" or "play" or "report" or "generate" or "board"
+            && words.Count >= positional && words.Count <= positional + (command == "board" ? 0 : 1)
+            && (!play || command == "solve") && (outputFile == null || command is "report" or "generate" or "board") && !outMissing
+            && (outputFile != null || command is not ("generate" or "board"));
         if (!fits)
         {
             output.WriteLine(USAGE);
             return EXIT_USAGE;
         }
+        // The board needs neither the content folder nor a host.
+        if (command == "board") return BoardCommand.Run(words[1], outputFile!, output);
         var content = words.Count > positional ? words[positional] : FindContentFolder(Directory.GetCurrentDirectory());
         if (content == null || !Directory.Exists(content))
         {

@@ -12,19 +12,12 @@ namespace Quorvane.Benchmarks.Store;
 /// </summary>
 public class StoreFrameBenchmarks : CountdownFrameBenchmarks
 {
-    private const int START_UP_FRAME_LIMIT = 3000;
     private const int LONG_WAIT_MINUTES = 1_000_000_000;
 
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
-        // BenchmarkDotNet runs a copy of this project from a folder inside the checkout.
-        Application.ContentPath = LevelToolCommands.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no Quorvane.slnx above " + AppContext.BaseDirectory);
-        GameScenes.Register();
-        SceneManager.LoadScene(StartupScene.NAME);
-        for (var frame = 0; frame < START_UP_FRAME_LIMIT && UIController.GetPage<UIMainMenu>()?.IsPageDisplayed != true; frame++)
-            host.Step(HeadlessHost.DEFAULT_FRAME_STEP);
+        host = BootedGame.AtMenu();
         host.RunSeconds(3f);
         UIStore.OpenAsOverlay();
         host.RunSeconds(1f);

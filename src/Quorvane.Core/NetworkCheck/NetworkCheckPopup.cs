@@ -101,6 +101,7 @@ public sealed class NetworkCheckPopup : Component
         if (canvas != null) canvas.Enabled = shown;
         textObject?.SetActive(message);
         loadingObject?.SetActive(loading);
+        Application.RequestRedraw();
         StateChanged?.Invoke();
     }
 }

@@ -30,6 +30,9 @@ public sealed class RetrySpinner : Component
 
     protected override void OnDisable() => sweepCase.KillActive();
 
+    // It moves every frame, even over a screen that lets the window hold a still picture.
+    protected override void Update() => Application.RequestRedraw();
+
     // Growing clockwise from the top, then shrinking counter-clockwise so the tail chases the head.
     private void Sweep()
     {

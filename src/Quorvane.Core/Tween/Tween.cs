@@ -60,6 +60,8 @@ public sealed partial class Tween : Component
             new TweensHolder(UpdateMethod.FixedUpdate, tweensFixedUpdateCount),
             new TweensHolder(UpdateMethod.LateUpdate, tweensLateUpdateCount),
         ];
+        EngineHost.BeforeRender -= CatchUpLateStarts;
+        EngineHost.BeforeRender += CatchUpLateStarts;
     }
 
     protected override void Update()
@@ -76,6 +78,15 @@ public sealed partial class Tween : Component
     protected override void LateUpdate()
     {
         if (IsCurrent) tweens![TWEEN_LATE_UPDATE].Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+    }
+
+    // After every late update: a case started after its list's pass (a tap picked in late update starts a
+    // tile's slide) makes its first step before the frame is drawn, not a frame later.
+    private static void CatchUpLateStarts()
+    {
+        if (tweens == null || instance == null) return;
+        tweens[TWEEN_UPDATE].CatchUp(Time.DeltaTime, Time.UnscaledDeltaTime);
+        tweens[TWEEN_LATE_UPDATE].CatchUp(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
     protected override void OnDestroy()
@@ -156,6 +167,7 @@ public sealed partial class Tween : Component
     /// <summary>Forgets the scheduler, empties the lists and ends automatic grouping.</summary>
     public static void UnloadStatic()
     {
+        EngineHost.BeforeRender -= CatchUpLateStarts;
         ClearLists();
         instance = null;
         tweens = null;

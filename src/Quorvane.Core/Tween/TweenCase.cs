@@ -127,6 +127,29 @@ public abstract partial class TweenCase
         return this;
     }
 
+    /// <summary>
+    /// Runs the case again from its start with its settings and callbacks, so an owner that plays the same
+    /// animation over and over keeps one case instead of making one each time. A case still in its list
+    /// starts over in its place, even one marked for killing; a finished or killed one joins its list again.
+    /// </summary>
+    public TweenCase Restart()
+    {
+        state = 0f;
+        currentDelay = 0f;
+        isCompleted = false;
+        isPaused = false;
+        isKilling = false;
+        OnRestarted();
+        if (ActiveID >= 0) IsActive = true;
+        else StartTween();
+        return this;
+    }
+
+    /// <summary>Called by <see cref="Restart"/> before the case runs again: cases that read their start value read it afresh.</summary>
+    protected virtual void OnRestarted()
+    {
+    }
+
     /// <summary>Forces the end; it is processed in the next pass of the case's list, even during a delay.</summary>
     public TweenCase Complete()
     {

@@ -5,7 +5,9 @@ namespace Quorvane;
 /// <summary>
 /// The cases of one update method in a preallocated array: live cases sit at the front in
 /// registration order; removals leave holes that are closed, in order, before the next pass
-/// or registration, so a pass never sees the list change under it.
+/// or registration, so a pass never sees the list change under it. A case started after the frame's
+/// pass (by a later component, a routine, a tap picked in late update) makes its first step in the
+/// frame's catch-up (<see cref="CatchUp"/>), so the frame drawn next already shows it moving.
 /// </summary>
 public sealed class TweensHolder
 {
@@ -19,6 +21,10 @@ public sealed class TweensHolder
     internal int maxActiveLookupID = -1;
     internal readonly List<TweenCase> killingTweens;
     internal readonly UpdateMethod updateMethod;
+
+    // The frame of the last pass, and the index from which cases started after it wait for the catch-up (−1: none).
+    private int passFrame = -1;
+    private int lateFrom = -1;
 
     public TweensHolder(UpdateMethod updateMethod, int capacity)
     {
@@ -43,6 +49,7 @@ public sealed class TweensHolder
             Log.Warning("[Tween]: The amount of the tweens (update) was adjusted. Current size - " + tweens.Length + ". Change the default amount to prevent performance leak!");
         }
         if (requiresActiveReorganization) ReorganizeActiveTweens();
+        if (passFrame == Time.FrameCount && lateFrom < 0) lateFrom = tweensCount;
 
         tweenCase.IsActive = true;
         tweenCase.ActiveID = maxActiveLookupID = tweensCount;
@@ -56,34 +63,49 @@ public sealed class TweensHolder
     /// <summary>One pass: advances every live case, then removes the ones marked for killing.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
+        passFrame = Time.FrameCount;
+        lateFrom = -1;
         if (!hasActiveTweens) return;
         if (requiresActiveReorganization) ReorganizeActiveTweens();
 
         // tweensCount is re-read each step: cases started during the pass tick in it, after the others.
-        for (var i = 0; i < tweensCount; i++)
-        {
-            var tweenCase = tweens[i];
-            if (tweenCase == null) continue;
-            if (!tweenCase.Validate())
-            {
-                tweenCase.Kill();
-                continue;
-            }
-            if (!tweenCase.IsActive || tweenCase.isPaused) continue;
-
-            if (tweenCase.isUnscaled) Advance(tweenCase, unscaledDeltaTime);
-            else if (Time.TimeScale != 0f) Advance(tweenCase, deltaTime);
-            else continue;
-
-            if (tweenCase.isCompleted)
-            {
-                tweenCase.DefaultComplete();
-                tweenCase.InvokeCompleteEvent();
-                tweenCase.Kill();
-            }
-        }
+        for (var i = 0; i < tweensCount; i++) Tick(tweens[i], deltaTime, unscaledDeltaTime);
 
         RemoveKilled();
+    }
+
+    /// <summary>
+    /// Gives the cases started since this frame's pass their first step of the frame, so none starts a
+    /// frame late for having been started after the list's turn. Run once a frame, after late update.
+    /// </summary>
+    public void CatchUp(float deltaTime, float unscaledDeltaTime)
+    {
+        if (lateFrom < 0 || passFrame != Time.FrameCount) return;
+        var from = lateFrom;
+        lateFrom = -1;
+        for (var i = from; i < tweensCount; i++) Tick(tweens[i], deltaTime, unscaledDeltaTime);
+        RemoveKilled();
+    }
+
+    private static void Tick(TweenCase? tweenCase, float deltaTime, float unscaledDeltaTime)
+    {
+        if (tweenCase == null) return;
+        if (!tweenCase.Validate())
+        {
+            tweenCase.Kill();
+            return;
+        }
+        if (!tweenCase.IsActive || tweenCase.isPaused) return;
+
+        if (tweenCase.isUnscaled) Advance(tweenCase, unscaledDeltaTime);
+        else if (Time.TimeScale != 0f) Advance(tweenCase, deltaTime);
+        else return;
+
+        if (!tweenCase.isCompleted) return;
+        tweenCase.DefaultComplete();
+        tweenCase.InvokeCompleteEvent();
+        // A completion that restarted its own case keeps it running.
+        if (tweenCase.isCompleted) tweenCase.Kill();
     }
 
     public void Pause()
@@ -115,6 +137,7 @@ public sealed class TweensHolder
             tweens[i] = null;
         }
         killingTweens.Clear();
+        lateFrom = -1;
         tweensCount = 0;
         hasActiveTweens = false;
         requiresActiveReorganization = false;
@@ -136,7 +159,9 @@ public sealed class TweensHolder
 
     private void RemoveKilled()
     {
-        for (var i = killingTweens.Count - 1; i >= 0; i--) RemoveActiveTween(killingTweens[i]);
+        // A case restarted after it was marked is running again and stays.
+        for (var i = killingTweens.Count - 1; i >= 0; i--)
+            if (killingTweens[i].isKilling) RemoveActiveTween(killingTweens[i]);
         killingTweens.Clear();
     }
 

@@ -6,7 +6,7 @@ namespace Quorvane.Engine.Raylib;
 /// come from the instance matrix, the eye and light are passed as engine coordinates.
 /// Colour, ambient, rim, emission and the highlight's light-side fade are worked out per vertex: they barely vary
 /// across a triangle, and a software rasteriser pays for every per-pixel instruction and every interpolated value.
-/// Attribute and matrix names are raylib's defaults, so its instanced draw binds them itself.
+/// Mesh attribute and matrix names are raylib's defaults; the instance's matrix, colour and emission are attributes.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -19,9 +19,9 @@ internal static class LitShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec3 instanceEmission;
         uniform mat4 mvp;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
         out vec3 fragNormal;
@@ -41,14 +41,14 @@ internal static class LitShaderSource
             // Exact for rotation and uniform scale, which is all the board uses.
             vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
             vec3 v = normalize(viewPos - world.xyz);
-            vec4 base = colDiffuse * vertexColor;
+            vec4 base = instanceColor * vertexColor;
             // Darkens the lower half of each piece towards its base, so stacked pieces read as solid blocks.
             float occlusion = 1.0 - 0.45 * clamp(-vertexPosition.y * 4.0, 0.0, 1.0);
             vec3 ambient = mix(GROUND, SKY, n.y * 0.5 + 0.5);
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.22;
             // What does not depend on the per-pixel normal, summed here so the fragment stage only adds it.
-            fragSteady = base.rgb * ambient * (0.45 * occlusion) + SKY * rim + emission;
+            fragSteady = base.rgb * ambient * (0.45 * occlusion) + SKY * rim + instanceEmission;
             fragKey = base.rgb * KEY * (0.75 * occlusion);
             fragSpecular = 0.4 * smoothstep(0.0, 0.2, dot(n, lightDir));
             fragAlpha = base.a;

@@ -11,11 +11,18 @@ internal static class UnlitShaderSource
         in vec3 vertexPosition;
         in vec4 vertexColor;
         in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec3 instanceEmission;
         uniform mat4 mvp;
         out vec4 fragColor;
+        flat out vec4 fragTint;
+        flat out vec3 fragEmission;
         void main()
         {
             fragColor = vertexColor;
+            // Flat: the same values for the whole triangle, exactly, as the uniforms they replace were.
+            fragTint = instanceColor;
+            fragEmission = instanceEmission;
             gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
@@ -23,13 +30,13 @@ internal static class UnlitShaderSource
     public const string FRAGMENT = """
         #version 330
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
+        flat in vec4 fragTint;
+        flat in vec3 fragEmission;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            finalColor = vec4(base.rgb + emission, base.a);
+            vec4 base = fragTint * fragColor;
+            finalColor = vec4(base.rgb + fragEmission, base.a);
         }
         """;
 }

@@ -4,7 +4,8 @@ namespace Quorvane.Engine.Raylib;
 
 /// <summary>
 /// Draws what <see cref="Camera.Main"/> sees: the framing background, then every render batch with the lit
-/// program (the unlit one for batches that receive no shading), one instanced call per run of equal colours.
+/// program (the unlit one for batches that receive no shading), one instanced call per batch, the instances'
+/// matrices and colours in one buffer kept across frames.
 /// Without a camera only the background is drawn. <see cref="DrawCamera"/> draws another camera's batches
 /// the same way, into whatever target is bound. The mesh programs compile on <see cref="Prepare"/> or the
 /// first frame with a camera, whichever comes first, so a first frame without a world does not wait for them.
@@ -12,13 +13,15 @@ namespace Quorvane.Engine.Raylib;
 internal sealed unsafe class WorldPass : IDisposable
 {
     private readonly RenderList list = new();
-    private readonly InstanceGroups groups = new();
     private readonly GpuMeshCache meshes = new();
+    private readonly InstanceBuffer instanceBuffer = new();
     private readonly Backdrop backdrop = new();
     private LitMaterial? lit;
     private InstancedMaterial? unlit;
     private System.Numerics.Matrix4x4 savedView;
     private System.Numerics.Matrix4x4 savedProjection;
+
+    public WorldPass() => NativeHeap.KeepFreedMemory();
 
     /// <summary>This frame's render list, for the passes drawn over the world.</summary>
     public RenderList List => list;
@@ -42,7 +45,17 @@ internal sealed unsafe class WorldPass : IDisposable
         Prepare();
         Begin(camera);
         lit!.SetViewPosition(camera.Transform.Position);
-        for (var b = 0; b < into.Batches.Count; b++) DrawBatch(into.Batches[b]);
+        // Raylib's own instanced draw works the same product out.
+        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
+        instanceBuffer.Reserve(into.InstanceCount);
+        var firstInstance = 0;
+        for (var b = 0; b < into.Batches.Count; b++)
+        {
+            var batch = into.Batches[b];
+            DrawBatch(batch, mvp, firstInstance);
+            firstInstance += batch.Count;
+        }
+        Rlgl.DisableShader();
         End();
     }
 
@@ -56,22 +69,19 @@ internal sealed unsafe class WorldPass : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        instanceBuffer.Dispose();
         lit?.Dispose();
         unlit?.Dispose();
     }
 
-    private void DrawBatch(RenderBatch batch)
+    /// <summary>Draws one batch whose instances take the kept buffer's slots from <paramref name="firstInstance"/> on.</summary>
+    private void DrawBatch(RenderBatch batch, System.Numerics.Matrix4x4 mvp, int firstInstance)
     {
         if (!meshes.TryGet(batch.Mesh, out var gpu)) return;
-        groups.Fill(batch.Instances);
+        instanceBuffer.Write(batch.Instances, firstInstance);
         var program = batch.ReceiveShading ? lit!.Program : unlit!;
-        var matrices = groups.Matrices;
-        foreach (var group in groups.Groups)
-        {
-            program.SetColors(group.Color, group.Emission);
-            fixed (System.Numerics.Matrix4x4* first = &matrices[group.Start])
-                Raylib_cs.Raylib.DrawMeshInstanced(gpu, program.Material, first, group.Count);
-        }
+        program.Use(mvp);
+        instanceBuffer.Draw(gpu, program, firstInstance, batch.Count);
     }
 
     private void Begin(Camera camera)

@@ -79,6 +79,15 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component; it stops when the component is disabled or destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routines.Start(this, steps);
 
+    /// <summary>
+    /// Starts <paramref name="steps"/> on <paramref name="reuse"/> when it is an ended routine of this component,
+    /// else on a new handle: a component that runs one routine after another (with steps it keeps) allocates nothing.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps, Routine? reuse) => Routines.Start(this, steps, reuse);
+
+    /// <summary>A handle of this component that has not run, for <see cref="StartRoutine(IEnumerator, Routine?)"/> to start on.</summary>
+    public Routine NewRoutineHandle() => new(this);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Routines.StopAllOf(this);

@@ -22,6 +22,12 @@ public sealed class MemoryLogSink : ILogSink
             return entries.Exists(e => e.Message.Contains(text, StringComparison.Ordinal) && (level == null || e.Level == level));
     }
 
+    /// <summary>Makes room for <paramref name="lines"/> lines in all, so a test measuring allocation is not charged for the log's growth.</summary>
+    public void Reserve(int lines)
+    {
+        lock (gate) entries.EnsureCapacity(lines);
+    }
+
     public void Clear()
     {
         lock (gate) entries.Clear();

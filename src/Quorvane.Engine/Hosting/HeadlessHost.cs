@@ -61,6 +61,22 @@ public class HeadlessHost : EngineHost
         if (!condition()) throw new TimeoutException($"Waited {maxFrames} frames for {what ?? "a condition"}.");
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds, for work that reports from another thread (a store
+    /// connection's task, a socket): however fast the frames go, it gives that thread up to 10 s of
+    /// real time, sleeping a millisecond between frames.
+    /// </summary>
+    public void RunUntilReal(Func<bool> condition, string what)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (!condition())
+        {
+            if (Environment.TickCount64 > deadline) throw new TimeoutException($"Waited 10 s for {what}.");
+            Step(FrameStep);
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Presses the pointer at a screen point for one frame and releases it on the next.</summary>
     public void Tap(Vector2 screenPoint)
     {

@@ -23,6 +23,18 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// While true and the frame rate is capped, a window host leaves undrawn the frames nobody asked
+    /// to see with <see cref="RequestRedraw"/> (it still draws its own: the first, after a resize, a
+    /// screenshot, and one every so often); every frame still runs. For a screen that stands still
+    /// between rare changes, such as the loading screen while it waits, so its picture costs nothing
+    /// to hold.
+    /// </summary>
+    public static bool DrawsOnlyOnRequest { get; set; }
+
+    /// <summary>True when something asked, since the host last took the request, for the next frame to be drawn.</summary>
+    public static bool IsRedrawRequested { get; private set; }
+
     /// <summary>Raised with true when the window gains focus and false when it loses it.</summary>
     public static event Action<bool>? FocusChanged;
 
@@ -44,6 +56,17 @@ public static class Application
     }
 
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Asks for the coming frame to be drawn while <see cref="DrawsOnlyOnRequest"/> holds (its picture changed).</summary>
+    public static void RequestRedraw() => IsRedrawRequested = true;
+
+    /// <summary>For the host drawing a frame: whether a redraw was asked for, and clears the request.</summary>
+    public static bool TakeRedrawRequest()
+    {
+        var requested = IsRedrawRequested;
+        IsRedrawRequested = false;
+        return requested;
+    }
 
     /// <summary>Reports a focus change from the host; listeners hear only real changes.</summary>
     public static void SetFocus(bool focused)
@@ -73,6 +96,8 @@ public static class Application
         IsFocused = true;
         IsQuitRequested = false;
         TargetFrameRate = 60;
+        DrawsOnlyOnRequest = false;
+        IsRedrawRequested = false;
         FocusChanged = null;
         Quitting = null;
     }

@@ -18,13 +18,32 @@ public sealed class Routine
         stack.Push(steps);
     }
 
+    /// <summary>A handle that has not run: made ahead, so even the first start on it allocates nothing.</summary>
+    internal Routine(Component owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
     public Component? Owner { get; }
+
+    /// <summary>In the runner's lists: a handle run again before the runner dropped it must not be listed twice.</summary>
+    internal bool IsListed { get; set; }
 
     public bool IsRunning { get; private set; } = true;
 
     internal IWaitInstruction? CurrentWait { get; private set; }
 
     public void Stop() => IsRunning = false;
+
+    /// <summary>Makes an ended handle run <paramref name="steps"/> from their start.</summary>
+    internal void Rearm(IEnumerator steps)
+    {
+        stack.Clear();
+        stack.Push(steps);
+        CurrentWait = null;
+        IsRunning = true;
+    }
 
     /// <summary>True while the current wait holds; a wait that throws ends the routine instead of the frame.</summary>
     internal bool IsWaiting()

@@ -15,16 +15,29 @@ public static class Routines
     /// <summary>Starts a routine that belongs to no component (host services).</summary>
     public static Routine Start(IEnumerator steps) => Start(null, steps);
 
-    internal static Routine Start(Component? owner, IEnumerator steps)
+    internal static Routine Start(Component? owner, IEnumerator steps, Routine? reuse = null)
     {
-        var routine = new Routine(owner, steps);
+        Routine routine;
+        if (reuse != null && !reuse.IsRunning && ReferenceEquals(reuse.Owner, owner))
+        {
+            routine = reuse;
+            routine.Rearm(steps);
+        }
+        else
+        {
+            routine = new Routine(owner, steps);
+        }
         if (owner != null && !owner.IsLive && !IsBecomingLive(owner))
         {
             Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
             routine.Stop();
             return routine;
         }
-        if (routine.Advance()) (ticking ? started : running).Add(routine);
+        if (routine.Advance() && !routine.IsListed)
+        {
+            routine.IsListed = true;
+            (ticking ? started : running).Add(routine);
+        }
         return routine;
     }
 
@@ -66,12 +79,25 @@ public static class Routines
         {
             ticking = false;
         }
-        running.RemoveAll(r => !r.IsRunning);
+        DropEnded();
         if (started.Count > 0)
         {
             running.AddRange(started);
             started.Clear();
         }
+    }
+
+    // In place and in order; a dropped handle may be started again later and listed anew.
+    private static void DropEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning) running[kept++] = routine;
+            else routine.IsListed = false;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     internal static void Reset()

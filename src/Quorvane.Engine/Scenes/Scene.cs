@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>A loaded scene: its name, build index and root objects in order.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> roots = new();
+    // Room for what a scene makes and detaches in play (a key flying off, a burst left behind) without growing mid-frame.
+    private readonly List<GameObject> roots = new(64);
 
     internal Scene(string name, int buildIndex)
     {

@@ -33,6 +33,8 @@ public sealed partial class GameController : Component
     private static TweenCase? waitTweenCase;
     private static TweenCase? gameOverScreenCase;
 
+    private SimpleCallback? touched;
+
     /// <summary>The player has touched the board or pressed a power-up button in this level.</summary>
     public static bool IsGameActivated => isGameActivated;
 
@@ -97,9 +99,12 @@ public sealed partial class GameController : Component
         LivesSystem.LockLife();
     }
 
-    protected override void OnEnable() => RaycastController.OnObjectTouched += OnObjectTouched;
+    protected override void OnEnable() => RaycastController.OnObjectTouched += Touched;
 
-    protected override void OnDisable() => RaycastController.OnObjectTouched -= OnObjectTouched;
+    protected override void OnDisable() => RaycastController.OnObjectTouched -= Touched;
+
+    // One delegate for subscribing and leaving, so the first touch, which leaves, allocates none.
+    private SimpleCallback Touched => touched ??= OnObjectTouched;
 
     /// <summary>The first frame, after every start-up call of the scene.</summary>
     protected override void Start()
@@ -135,7 +140,7 @@ public sealed partial class GameController : Component
     private void OnObjectTouched()
     {
         ActivateGame();
-        RaycastController.OnObjectTouched -= OnObjectTouched;
+        RaycastController.OnObjectTouched -= Touched;
     }
 
     private static void ActivatePowerUpTutorials()

@@ -23,11 +23,13 @@ public sealed class RetryTests
         Assert.Null(global::Quorvane.Tween.Instance);
         Assert.Empty(GameLoading.LoadingTasks);
         Assert.False(startup.Loader!.IsRunning);
+        Assert.False(Application.DrawsOnlyOnRequest, "the retry button answers the pointer, so every frame is drawn");
 
         startup.Host.Platform.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         startup.Host.PressUI("Retry Button");
         Assert.True(startup.Loader.IsRunning);
         startup.Loader.RetryConnection();
+        Assert.True(Application.DrawsOnlyOnRequest, "loading again, the screen holds still between its changes");
         startup.RunUntilReal(() => startup.Message != "Checking connection..", "the second check");
         startup.Host.RunUntil(() => startup.FirstSceneShown, maxFrames: 400, what: "the first scene");
 

@@ -56,16 +56,7 @@ internal sealed class StartupHarness : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds, sleeping a little between frames for work on real sockets.</summary>
-    public void RunUntilReal(Func<bool> condition, string what)
-    {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (!condition())
-        {
-            if (Environment.TickCount64 > deadline) throw new TimeoutException("Waited 10 s for " + what + ".");
-            Host.Step(Host.FrameStep);
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntilReal(Func<bool> condition, string what) => Host.RunUntilReal(condition, what);
 
     public void Dispose() => Host.Dispose();
 }

@@ -44,8 +44,11 @@ public sealed class NetworkCheckPopupPageTests : IDisposable
         Assert.Null(host.FindUI($"{POPUP}/Panel/Message"));
         var arc = host.FindUI($"{POPUP}/Panel/Loading/Arc")!.GetComponent<Image>()!;
         var before = arc.FillAmount;
-        host.RunFrames(5);
+        host.RunFrames(4);
+        Application.TakeRedrawRequest();
+        host.RunFrames(1);
         Assert.NotEqual(before, arc.FillAmount); // sweeps although the game is paused
+        Assert.True(Application.TakeRedrawRequest(), "the sweeping arc asks the window to draw every frame");
         host.PressUI($"{POPUP}/Panel/Retry Button");
         host.RunSeconds(0.5f);
         Assert.NotNull(host.FindUI($"{POPUP}/Panel/Message"));
@@ -53,6 +56,9 @@ public sealed class NetworkCheckPopupPageTests : IDisposable
         Assert.True(canvas.Enabled);
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(1, sounds);
+        Application.TakeRedrawRequest();
+        host.RunFrames(1);
+        Assert.False(Application.TakeRedrawRequest(), "the still message asks for nothing more");
 
         host.Platform.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         host.PressUI($"{POPUP}/Panel/Retry Button");

@@ -125,6 +125,25 @@ public sealed class SystemMessageTests : IDisposable
     }
 
     [Fact]
+    public void The_turning_loading_icon_asks_the_window_for_every_frame_and_the_hidden_one_for_none()
+    {
+        SystemMessage.ShowLoadingPanel();
+        host.RunSeconds(1f);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Application.TakeRedrawRequest();
+            host.RunFrames(1);
+            Assert.True(Application.TakeRedrawRequest(), $"frame {frame} of the turning ring was not asked for");
+        }
+
+        SystemMessage.HideLoadingPanel();
+        host.RunSeconds(1f);
+        Application.TakeRedrawRequest();
+        host.RunFrames(1);
+        Assert.False(Application.TakeRedrawRequest());
+    }
+
+    [Fact]
     public void Before_its_set_up_a_toast_is_only_logged()
     {
         using var bare = new HeadlessHost();

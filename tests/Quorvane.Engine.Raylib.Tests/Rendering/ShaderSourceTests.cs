@@ -7,20 +7,20 @@ public class ShaderSourceTests
 {
     public static TheoryData<string, string, string, string> Declarations => new()
     {
-        // The names the renderer looks up, and the ones raylib's instanced draw binds by its defaults.
-        { "lit", "vertex", "uniform vec3", InstancedMaterial.EMISSION_UNIFORM },
-        { "lit", "vertex", "uniform vec4", "colDiffuse" },
+        // The names the renderer looks up, and raylib's default names for the mesh attributes and the mvp.
+        { "lit", "vertex", "in vec3", InstancedMaterial.EMISSION_ATTRIBUTE },
+        { "lit", "vertex", "in vec4", InstancedMaterial.COLOR_ATTRIBUTE },
         { "lit", "vertex", "uniform vec3", LitShaderSource.VIEW_POSITION_UNIFORM },
         { "lit", "vertex", "uniform vec3", LitShaderSource.LIGHT_DIRECTION_UNIFORM },
         { "lit", "fragment", "uniform vec3", LitShaderSource.LIGHT_DIRECTION_UNIFORM },
-        { "lit", "vertex", "in mat4", InstancedMaterial.INSTANCE_ATTRIBUTE },
+        { "lit", "vertex", "in mat4", InstancedMaterial.TRANSFORM_ATTRIBUTE },
         { "lit", "vertex", "uniform mat4", "mvp" },
         { "lit", "vertex", "in vec3", "vertexPosition" },
         { "lit", "vertex", "in vec3", "vertexNormal" },
         { "lit", "vertex", "in vec4", "vertexColor" },
-        { "unlit", "fragment", "uniform vec3", InstancedMaterial.EMISSION_UNIFORM },
-        { "unlit", "fragment", "uniform vec4", "colDiffuse" },
-        { "unlit", "vertex", "in mat4", InstancedMaterial.INSTANCE_ATTRIBUTE },
+        { "unlit", "vertex", "in vec3", InstancedMaterial.EMISSION_ATTRIBUTE },
+        { "unlit", "vertex", "in vec4", InstancedMaterial.COLOR_ATTRIBUTE },
+        { "unlit", "vertex", "in mat4", InstancedMaterial.TRANSFORM_ATTRIBUTE },
         { "unlit", "vertex", "uniform mat4", "mvp" },
         { "unlit", "vertex", "in vec3", "vertexPosition" },
         { "unlit", "vertex", "in vec4", "vertexColor" },
@@ -43,8 +43,8 @@ public class ShaderSourceTests
         var fragment = Source(program, "fragment");
         Assert.StartsWith("#version 330", vertex);
         Assert.StartsWith("#version 330", fragment);
-        var outs = Regex.Matches(vertex, @"^\s*out\s+(\w+\s+\w+)\s*;", RegexOptions.Multiline);
-        var ins = Regex.Matches(fragment, @"^\s*in\s+(\w+\s+\w+)\s*;", RegexOptions.Multiline);
+        var outs = Regex.Matches(vertex, @"^\s*((?:flat\s+)?)out\s+(\w+\s+\w+)\s*;", RegexOptions.Multiline);
+        var ins = Regex.Matches(fragment, @"^\s*((?:flat\s+)?)in\s+(\w+\s+\w+)\s*;", RegexOptions.Multiline);
         Assert.NotEmpty(outs);
         // A varying the other stage lacks fails to link, and raylib then silently draws with its default shader.
         Assert.Equal(Declared(outs), Declared(ins));
@@ -61,7 +61,8 @@ public class ShaderSourceTests
     private static string[] Declared(MatchCollection matches)
     {
         var names = new string[matches.Count];
-        for (var i = 0; i < names.Length; i++) names[i] = matches[i].Groups[1].Value;
+        // An interpolation qualifier must match too: "flat vec4 fragTint".
+        for (var i = 0; i < names.Length; i++) names[i] = $"{matches[i].Groups[1].Value.Trim()} {matches[i].Groups[2].Value}".Trim();
         Array.Sort(names, StringComparer.Ordinal);
         return names;
     }

@@ -7,8 +7,9 @@ namespace Quorvane.Tests.LevelSystem;
 /// <summary>
 /// A game test on boards of its own: the booted game opens each board in a level scene built as the
 /// game's is (<see cref="GameTest.OpenBoard"/>). <see cref="Click"/> hands a cell to the level
-/// controller as its platform does when a tap lands on it, without the pointer's two frames, so
-/// trips can be timed to the frame; <see cref="GameTest.TapCell"/> goes through the pointer.
+/// controller as its platform does when a tap lands on it, without the pointer's two frames;
+/// <see cref="ClickInFrame"/> does it inside a frame, where a real tap's pick happens, so trips can be
+/// timed to the frame; <see cref="GameTest.TapCell"/> goes through the pointer.
 /// </summary>
 public abstract class BoardTest : GameTest
 {
@@ -32,6 +33,16 @@ public abstract class BoardTest : GameTest
     /// <summary>The cell's platform reports a click to the level controller, as a tap landing on it does.</summary>
     public static void Click(int x, int y) => LevelController.OnObjectClicked(new Vector2Int(x, y));
 
+    /// <summary>
+    /// Runs one frame in whose late update the cell's platform reports a click, as the pick of a real tap does:
+    /// that frame is the trip's first, and it already moves the tile.
+    /// </summary>
+    public void ClickInFrame(int x, int y)
+    {
+        new GameObject("Click in frame").AddComponent<LateClick>().cell = new Vector2Int(x, y);
+        Host.Step(Host.FrameStep);
+    }
+
     /// <summary>The first effect of kind <typeparamref name="T"/> on the tile of a cell; fails when there is not exactly one.</summary>
     public T EffectAt<T>(int x, int y) where T : TileEffectBehavior => TileAt(x, y).Effects.OfType<T>().Single();
 
@@ -47,4 +58,15 @@ public abstract class BoardTest : GameTest
 
     public bool IsAt(LevelTileBehavior tile, int x, int y) =>
         Vector3.Distance(tile.Transform.LocalPosition, Board.GetPosition(new Vector2Int(x, y))) < 1e-3f;
+
+    private sealed class LateClick : Component
+    {
+        public Vector2Int cell;
+
+        protected override void LateUpdate()
+        {
+            Click(cell.X, cell.Y);
+            GameObject.Destroy(GameObject);
+        }
+    }
 }

@@ -101,4 +101,37 @@ public sealed class LevelToolRunTests : IDisposable
         Assert.Contains("| 2 | iced.json", text);
         Assert.Contains("2 levels;", text);
     }
+
+    [Fact]
+    public void The_board_command_writes_a_full_board_that_the_loader_takes_and_taps_clear_row_after_row()
+    {
+        File.WriteAllText(Path.Combine(folder, "levels", "database.json"), """{ "levels": ["board.json"] }""");
+        var report = new StringWriter();
+
+        var exit = LevelToolCommands.Run(["board", "3", LevelToolCommands.OUT_OPTION, Path.Combine(folder, "levels", "board.json")], report);
+
+        Assert.Equal(LevelToolCommands.EXIT_OK, exit);
+        var level = Assert.Single(LevelFileLoader.Load(folder).Levels);
+        Assert.Equal(new Engine.Vector2Int(3, 3), level.size);
+        Assert.All(level.levelElements!, cell => Assert.Equal((ElementType.Tile, Direction.Down), (cell!.type, cell.direction)));
+        // In board order, the bottom row first, every tap leaves the board: one move a tile is the whole budget.
+        var played = new StringWriter();
+        Assert.Equal(LevelToolCommands.EXIT_OK, LevelToolCommands.Run(["play", "board.json", "0,0;1,0;2,0;0,1;1,1;2,1;0,2;1,2;2,2", folder], played));
+        Assert.Contains("tap 9 (2, 2): taken, 0 tiles and 0 moves left: the level is won", played.ToString());
+    }
+
+    [Theory]
+    [InlineData("25", "error: the board side must be a whole number from 1 to 24, not '25'")]
+    [InlineData("0", "error: the board side must be a whole number from 1 to 24, not '0'")]
+    [InlineData("six", "error: the board side must be a whole number from 1 to 24, not 'six'")]
+    public void The_board_command_refuses_sides_the_loader_would_refuse(string side, string line)
+    {
+        var report = new StringWriter();
+
+        Assert.Equal(LevelToolCommands.EXIT_USAGE, LevelToolCommands.Run(["board", side, LevelToolCommands.OUT_OPTION, Path.Combine(folder, "board.json")], report));
+        Assert.Equal(line, report.ToString().Trim());
+        Assert.False(File.Exists(Path.Combine(folder, "board.json")));
+        // Without a file to write it prints the usage.
+        Assert.Equal(LevelToolCommands.EXIT_USAGE, LevelToolCommands.Run(["board", "3"], report));
+    }
 }

@@ -54,7 +54,10 @@ public sealed class LoadingSpinner : Component
     protected override void LateUpdate()
     {
         var angle = Angle;
-        if (angle != placedAngle) Place(angle);
+        if (angle == placedAngle) return;
+        Place(angle);
+        // A turning ring must be seen turning, even over a screen that lets the window hold a still picture.
+        Application.RequestRedraw();
     }
 
     // The head leads clockwise from the top; the tail trails counter-clockwise behind it.

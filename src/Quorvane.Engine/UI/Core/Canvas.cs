@@ -12,6 +12,9 @@ public sealed class Canvas : Component
     private Vector2 lastScreen;
     private float lastScale;
 
+    /// <summary>The live canvases, so the UI walk finds them without searching the whole scene.</summary>
+    internal static LiveList<Canvas> Live { get; } = new();
+
     /// <summary>Draw order among canvases; higher draws later (on top) and is hit first.</summary>
     public int SortingOrder { get; set; }
 
@@ -36,5 +39,11 @@ public sealed class Canvas : Component
         if (Transform is RectTransform rect) rect.Invalidate();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        Live.Add(this);
+        Refresh();
+    }
+
+    protected override void OnDisable() => Live.Remove(this);
 }

@@ -51,7 +51,9 @@ public sealed class RichTextParser
             i++;
         }
         FlushText();
-        return plain.ToString();
+        // Every character kept means no tag was met: the source is the plain text, and a changing label
+        // (a counter) builds no copy of it.
+        return plain.Length == source.Length ? source : plain.ToString();
     }
 
     private bool TryTag(ReadOnlySpan<char> tag)

@@ -19,6 +19,7 @@ public class PlatformBehavior : Component, IClickableObject
     protected TweenCase? colorTween;
 
     private TweenColorCallback? writeColor;
+    private SystemTweenCases.ColorCase? flash;
 
     public bool IsBusy => isBusy;
 
@@ -31,6 +32,16 @@ public class PlatformBehavior : Component, IClickableObject
         this.position = position;
         // A template may add its renderer after this component woke up.
         if (rendererRef == null) CaptureRenderer();
+        // Made with the board, so a tile passing over allocates no flash of its own. An empty block changes no colour.
+        rendererRef?.GetOrCreatePropertyBlock();
+        flash ??= new SystemTweenCases.ColorCase(defaultColor, defaultColor, writeColor ??= WriteColor);
+        flash.SetDuration(COLOR_FLASH_DURATION).SetEasing(Ease.Type.SineInOut);
+        OnPlaced();
+    }
+
+    /// <summary>Called once the platform knows its cell: what a kind of platform makes per cell, it makes here.</summary>
+    protected virtual void OnPlaced()
+    {
     }
 
     public void MarkAsBusy() => isBusy = true;
@@ -39,12 +50,17 @@ public class PlatformBehavior : Component, IClickableObject
 
     public virtual void OnObjectClicked() => LevelController.OnObjectClicked(position);
 
-    /// <summary>Shows <paramref name="color"/> at once and fades back to the resting colour; earlier flashes keep running.</summary>
+    /// <summary>
+    /// Shows <paramref name="color"/> at once and fades back to the resting colour. A new flash takes over the
+    /// one still fading, which would be drawn over anyway: the later flash writes its colour last.
+    /// </summary>
     public void DoColorAnimation(Color color)
     {
         if (rendererRef == null) return;
         WriteColor(color);
-        colorTween = Tween.DoColor(color, defaultColor, COLOR_FLASH_DURATION, writeColor ??= WriteColor).SetEasing(Ease.Type.SineInOut);
+        colorTween = flash is { } kept
+            ? kept.RestartBetween(color, defaultColor)
+            : Tween.DoColor(color, defaultColor, COLOR_FLASH_DURATION, writeColor ??= WriteColor).SetEasing(Ease.Type.SineInOut);
     }
 
     /// <summary>Stops the last flash; called when a power-up removes the platform.</summary>

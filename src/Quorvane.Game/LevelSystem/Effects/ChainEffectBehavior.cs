@@ -11,6 +11,9 @@ public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
 
     private int keysAmount;
     private int visualKeysAmount;
+    // Made with the chain, so the tap that brings its last key allocates nothing when the lock opens.
+    private SimpleCallback? opened;
+    private TweenCase? visualsEnd;
 
     public override int EffectSortingOrder => 2;
 
@@ -31,6 +34,8 @@ public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
             return;
         }
         ShowAmount();
+        opened = OnOpened;
+        if (chainVisualsBehavior.DestroyParticle?.Emitter is { } emitter) visualsEnd = emitter.PrepareWaitForEnd(DestroyVisuals);
         // The lock reads the same whichever way the tile's arrow points.
         chainVisualsBehavior.Transform.Rotation = Quaternion.Identity;
         ChainManager.RegisterElement(this);
@@ -55,7 +60,7 @@ public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
         {
             // The lock plays its opening after the effect is switched off, so it leaves the tile first.
             chainVisualsBehavior.Transform.SetParent(null, worldPositionStays: true);
-            chainVisualsBehavior.PlayOpenAnimation(OnOpened);
+            chainVisualsBehavior.PlayOpenAnimation(opened ??= OnOpened);
         }
         AudioController.PlaySound(AudioController.AudioClips.unlock);
     }
@@ -67,7 +72,7 @@ public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
         if (particle != null && particle.Emitter != null)
         {
             particle.Play();
-            particle.Emitter.WaitForEnd().OnComplete(() => GameObject.Destroy(visuals.GameObject));
+            (visualsEnd ??= particle.Emitter.PrepareWaitForEnd(DestroyVisuals)).Restart();
         }
         else
         {
@@ -75,6 +80,8 @@ public sealed class ChainEffectBehavior : TileEffectBehavior, IChainElement
         }
         DisableEffect();
     }
+
+    private void DestroyVisuals() => GameObject.Destroy(chainVisualsBehavior.GameObject);
 
     private void ShowAmount()
     {

@@ -21,6 +21,9 @@ public sealed class ChainVisualsBehavior : Component
 
     private TweenCase? rotateTweenCase;
     private SimpleCallback? openCallback;
+    // The shackle's one turn, lift then swing, made before play so the unlocking tap allocates nothing.
+    private TransformRotation? shackleTurn;
+    private bool isSwinging;
 
     public TextMesh? AmountText => amountText;
 
@@ -43,12 +46,39 @@ public sealed class ChainVisualsBehavior : Component
             return;
         }
         shackleTransform.LocalRotation = Quaternion.Identity;
-        rotateTweenCase = shackleTransform.DOLocalRotate(shackleLift, LIFT_DURATION).OnComplete(SwingShackle);
+        var turn = PrepareShackleTurn(shackleTransform);
+        isSwinging = false;
+        turn.SetDuration(LIFT_DURATION);
+        rotateTweenCase = turn.RestartTowards(shackleLift);
+    }
+
+    protected override void Start()
+    {
+        if (shackleTransform != null) PrepareShackleTurn(shackleTransform);
     }
 
     protected override void OnDestroy() => rotateTweenCase.KillActive();
 
-    private void SwingShackle() => rotateTweenCase = shackleTransform!.DOLocalRotate(shackleOpen, OPEN_DURATION).OnComplete(OnOpened);
+    private TransformRotation PrepareShackleTurn(Transform shackle)
+    {
+        if (shackleTurn != null) return shackleTurn;
+        shackleTurn = new TransformRotation(shackle, shackleLift, local: true);
+        shackleTurn.OnComplete(OnShackleTurned);
+        return shackleTurn;
+    }
+
+    // The lift's end swings the shackle open on the same case; the swing's end opens the lock.
+    private void OnShackleTurned()
+    {
+        if (isSwinging)
+        {
+            OnOpened();
+            return;
+        }
+        isSwinging = true;
+        shackleTurn!.SetDuration(OPEN_DURATION);
+        shackleTurn.RestartTowards(shackleOpen);
+    }
 
     private void OnOpened()
     {

@@ -8,6 +8,7 @@ public sealed class EffectParticle : Component
     public int burstCount = 12;
 
     private ParticleEmitter? emitter;
+    private TweenCase? ending;
 
     public ParticleEmitter? Emitter => emitter ??= GetComponent<ParticleEmitter>();
 
@@ -25,8 +26,17 @@ public sealed class EffectParticle : Component
             GameObject.Destroy(GameObject);
             return;
         }
-        particles.WaitForEnd().OnComplete(DestroySelf);
+        // Made with the effect, so the burst that ends it allocates nothing in the frame it plays.
+        (ending ??= EndingOf(particles)).Restart();
     }
+
+    // A template may add the emitter after this component; then the wait is made when it is first needed.
+    protected override void Awake()
+    {
+        if (Emitter is { } particles) ending = EndingOf(particles);
+    }
+
+    private TweenCase EndingOf(ParticleEmitter particles) => particles.PrepareWaitForEnd(DestroySelf);
 
     private void DestroySelf() => GameObject.Destroy(GameObject);
 }

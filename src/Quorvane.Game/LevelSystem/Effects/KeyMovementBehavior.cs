@@ -24,9 +24,15 @@ public sealed class KeyMovementBehavior : Component
     public Vector3 targetRotation;
     public float targetRotationDuration = 0.2f;
 
-    private TweenCaseCollection? tweenCaseCollection;
+    // The flight's steps, made before play so the tap that collects the key allocates nothing: the lift, one
+    // turn case for the turn on the way and the turn on arrival, the curved flight and the wait after it.
+    private TransformVectorAxis? lift;
+    private TransformRotation? turn;
+    private BezierPosition? flight;
+    private TweenCase? wait;
     private IChainElement? linkedChainElement;
     private bool isLinked;
+    private bool isArriving;
 
     public bool IsLinked => isLinked;
 
@@ -36,12 +42,27 @@ public sealed class KeyMovementBehavior : Component
     {
         isLinked = true;
         linkedChainElement = chainElement;
-        tweenCaseCollection.KillActive();
-        tweenCaseCollection = new TweenCaseCollection();
+        KillSteps();
         chainElement?.OnKeyLinked();
         // The key object on the board is deleted right after; the key flies on alone.
         Transform.SetParent(null, worldPositionStays: true);
-        tweenCaseCollection.AddTween(Transform.DOLocalMoveY(Transform.LocalPosition.Y + yOffset, yDuration).OnComplete(OnLifted));
+        PrepareSteps();
+        lift!.SetDuration(yDuration);
+        lift.RestartTowards(Transform.LocalPosition.Y + yOffset);
+    }
+
+    protected override void Awake() => PrepareSteps();
+
+    private void PrepareSteps()
+    {
+        if (lift != null) return;
+        lift = new TransformVectorAxis(Transform, NodeVectorProperty.LocalPosition, VectorAxis.Y, 0f);
+        lift.OnComplete(OnLifted);
+        turn = new TransformRotation(Transform, Quaternion.Identity, local: false);
+        turn.OnComplete(OnTurnEnded);
+        flight = BezierPosition.WithOffsets(Transform, Vector3.Zero, CURVE_UP_OFFSET, 0f, 0f);
+        flight.OnComplete(OnFlown);
+        wait = new SystemTweenCases.Default().SetDuration(ARRIVAL_WAIT).OnComplete(OnArrived);
     }
 
     protected override void Update()
@@ -49,7 +70,7 @@ public sealed class KeyMovementBehavior : Component
         if (isLinked && IsTargetGone()) Remove();
     }
 
-    protected override void OnDestroy() => tweenCaseCollection.KillActive();
+    protected override void OnDestroy() => KillSteps();
 
     private void OnLifted()
     {
@@ -61,17 +82,32 @@ public sealed class KeyMovementBehavior : Component
         var visuals = linkedChainElement!.ChainVisualsBehavior;
         var padlock = visuals.LockObject != null ? visuals.LockObject.Transform : visuals.Transform;
         var target = padlock.Position + moveOffset;
-        tweenCaseCollection!.AddTween(Transform.DORotate(MathX.FromEuler(baseRotation), baseRotationDuration));
-        tweenCaseCollection.AddTween(Transform.DOBezierMove(target, CURVE_UP_OFFSET, 0f, 0f, moveDuration).SetEasing(moveEasing).OnComplete(OnFlown));
+        Turn(baseRotation, baseRotationDuration, 0f, arriving: false);
+        flight!.SetDuration(moveDuration).SetEasing(moveEasing);
+        flight.RestartWithOffsets(target, CURVE_UP_OFFSET, 0f, 0f);
     }
 
-    private void OnFlown() =>
-        tweenCaseCollection!.AddTween(Transform.DORotate(MathX.FromEuler(targetRotation), targetRotationDuration, ARRIVAL_TURN_DELAY).OnComplete(OnTurned));
+    private void OnFlown() => Turn(targetRotation, targetRotationDuration, ARRIVAL_TURN_DELAY, arriving: true);
 
-    private void OnTurned()
+    private void Turn(Vector3 eulerAngles, float duration, float delay, bool arriving)
     {
-        var wait = Tween.DelayedCall(ARRIVAL_WAIT, OnArrived);
-        if (wait != null) tweenCaseCollection!.AddTween(wait);
+        isArriving = arriving;
+        turn!.SetDuration(duration).SetDelay(delay);
+        turn.RestartTowards(MathX.FromEuler(eulerAngles));
+    }
+
+    // The turn on the way ends inside the flight; only the turn on arrival goes on to the wait.
+    private void OnTurnEnded()
+    {
+        if (isArriving) wait?.Restart();
+    }
+
+    private void KillSteps()
+    {
+        lift.KillActive();
+        turn.KillActive();
+        flight.KillActive();
+        wait.KillActive();
     }
 
     private void OnArrived()
@@ -92,7 +128,7 @@ public sealed class KeyMovementBehavior : Component
     private void Remove()
     {
         isLinked = false;
-        tweenCaseCollection.KillActive();
+        KillSteps();
         GameObject.Destroy(GameObject);
     }
 }

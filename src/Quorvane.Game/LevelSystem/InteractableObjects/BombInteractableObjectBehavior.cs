@@ -11,11 +11,19 @@ public class BombInteractableObjectBehavior : InteractableObjectBehavior
     public ParticleEmitter? hitParticle;
     public AudioClip? explosionSound;
 
+    private TweenCase? blastEnd;
+
     public override bool TileCanGoThrough(LevelTileBehavior? levelTileBehavior) => true;
 
     public override bool ShouldStopMovementHere(LevelTileBehavior? levelTileBehavior) => true;
 
     public override TileStepAction StepAction => TileStepAction.Explode;
+
+    // Made before play, so the blast allocates nothing in the frame it goes off.
+    protected override void Start()
+    {
+        if (hitParticle != null) blastEnd = hitParticle.PrepareWaitForEnd(RemoveSpentParticle);
+    }
 
     public override void OnTileStepped(LevelTileBehavior levelTileBehavior)
     {
@@ -39,8 +47,13 @@ public class BombInteractableObjectBehavior : InteractableObjectBehavior
         {
             particle.Transform.SetParent(levelRoot, worldPositionStays: true);
             ObjectFeedback.PlayParticle(particle, ObjectFeedback.Between(this, steppingTile), null);
-            particle.WaitForEnd().OnComplete(() => GameObject.Destroy(particle.GameObject));
+            (blastEnd ??= particle.PrepareWaitForEnd(RemoveSpentParticle)).Restart();
         }
         ObjectFeedback.PlaySound(explosionSound);
+    }
+
+    private void RemoveSpentParticle()
+    {
+        if (hitParticle != null) GameObject.Destroy(hitParticle.GameObject);
     }
 }

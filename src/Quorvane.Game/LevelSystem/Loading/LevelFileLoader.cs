@@ -72,6 +72,16 @@ public static class LevelFileLoader
         foreach (var error in result.Errors) Log.Error(LOG_PREFIX + error);
     }
 
+    /// <summary>
+    /// One level file outside the database (a developer's board), read and checked as the content levels are;
+    /// null when it has faults, each added to <paramref name="errors"/>.
+    /// </summary>
+    public static LevelData? ReadLevelFile(string path, List<LevelLoadError> errors)
+    {
+        var full = Path.GetFullPath(path);
+        return LoadLevel(Path.GetDirectoryName(full)!, Path.GetFileName(full), errors);
+    }
+
     /// <summary>The JSON text of a level in this format (the level tool writes levels with it).</summary>
     public static string ToJson(LevelData level) => JsonSerializer.Serialize(level, options);
 

@@ -1,17 +1,17 @@
-using System.Collections;
 using Quorvane.Engine;
 
 namespace Quorvane;
 
 public partial class LevelTileBehavior
 {
-    private const float FALL_DEPTH = 10f;
-    private const float FALL_DURATION = 2f;
-    private const float JUMP_SOUND_VOLUME = 0.3f;
-    private const float JUMP_SOUND_DELAY = 0.2f;
-
-    /// <summary>Called for a cell of a trip: when its slide starts, or when it ends.</summary>
-    public delegate void StepCallback(Vector2Int cell);
+    /// <summary>The trips a tap can start; a bounce turns into its return trip at the far end.</summary>
+    private enum TripKind
+    {
+        Leave,
+        Bounce,
+        Stop,
+        Return,
+    }
 
     private bool overridden;
     private Vector2Int stopCell;
@@ -21,6 +21,7 @@ public partial class LevelTileBehavior
     // leaves its step hook unrun, so a destroyed or hidden tile never steps, collects or counts.
     private int tripNumber;
     private bool isOnForwardTrip;
+    private TripKind tripKind;
 
     // What the running trip holds and its own end gives back; a trip cut short gives them back in ReleaseTrip.
     private bool holdsStopCell;
@@ -40,8 +41,8 @@ public partial class LevelTileBehavior
         if (board == null) return;
         isMoving = true;
 
-        var (status, path, pathOverridden) = board.IsMovementAllowed(this, matrixPosition, direction);
-        overridden = pathOverridden;
+        // The tile's own list: the walk fills it and the trip plays it, out and back, without a list per tap.
+        var status = board.IsMovementAllowed(this, matrixPosition, direction, tripPath, out overridden, out _);
         var tiles = board.Tiles;
         for (var i = 0; i < tiles.Count; i++) tiles[i].OnTileMovementStartedGlobal(status, this);
 
@@ -50,7 +51,7 @@ public partial class LevelTileBehavior
             case PathStatus.Allowed:
                 LevelController.ConsumeMove();
                 isOnForwardTrip = true;
-                StartMovement(path, movementDuration, movementEasing, null, ApplyStepRule, OnLeftBoard);
+                StartTrip(TripKind.Leave);
                 board.TilesGrid.Remove(matrixPosition.X, matrixPosition.Y);
                 break;
             case PathStatus.Blocked:
@@ -58,16 +59,16 @@ public partial class LevelTileBehavior
                 holdsInput = true;
                 RaycastController.Disable();
                 isOnForwardTrip = true;
-                StartMovement(path, movementDuration, movementEasing, null, ApplyStepRule, () => OnBounced(path));
+                StartTrip(TripKind.Bounce);
                 break;
             case PathStatus.Stopped:
                 LevelController.ConsumeMove();
                 var startCell = matrixPosition;
-                stopCell = path[^1];
+                stopCell = tripPath[^1];
                 holdsStopCell = true;
                 board.PlatformsGrid.Get(stopCell.X, stopCell.Y)?.MarkAsBusy();
                 isOnForwardTrip = true;
-                StartMovement(path, movementDuration, movementEasing, null, OnStopTripStep, OnArrived);
+                StartTrip(TripKind.Stop);
                 board.TilesGrid.Remove(startCell.X, startCell.Y);
                 LevelController.CheckCompleteStatus();
                 break;
@@ -96,7 +97,6 @@ public partial class LevelTileBehavior
         isMoving = false;
         isOnForwardTrip = false;
         tripNumber++;
-        movementCoroutine = null;
         if (holdsStopCell)
         {
             holdsStopCell = false;
@@ -109,58 +109,67 @@ public partial class LevelTileBehavior
         }
     }
 
-    private void StartMovement(List<Vector2Int> path, float duration, Ease.Type easing, StepCallback? onMovementStartCallback, StepCallback onStepCallback, SimpleCallback completeCallback)
+    private void StartTrip(TripKind kind)
     {
+        BeginLeg(kind);
+        movementCoroutine = StartRoutine(tripSteps, movementCoroutine);
+    }
+
+    private void BeginLeg(TripKind kind)
+    {
+        tripKind = kind;
         tripNumber++;
-        movementCoroutine = StartRoutine(MovementCoroutine(path, duration, easing, onMovementStartCallback, OnlyWhileTheTripLasts(onStepCallback), completeCallback));
+        tripSteps.Begin(tripNumber);
     }
 
-    private StepCallback OnlyWhileTheTripLasts(StepCallback onStepCallback)
+    private bool IsReturning => tripKind == TripKind.Return;
+
+    /// <summary>The trip's cells: the walk's path out, or back along it to the start cell.</summary>
+    private int TripLength => IsReturning ? tripPath.Count + 1 : tripPath.Count;
+
+    private Vector2Int TripCell(int index) =>
+        !IsReturning ? tripPath[index] : index < tripPath.Count ? tripPath[tripPath.Count - 1 - index] : matrixPosition;
+
+    private void OnTripStepStarted()
     {
-        var trip = tripNumber;
-        return cell =>
-        {
-            if (trip == tripNumber) onStepCallback(cell);
-        };
+        if (IsReturning) movement?.PlayBackwardsAnimation();
     }
 
-    /// <summary>One trip: a slide per cell, each followed by its step hook, then the completion.</summary>
-    private IEnumerator MovementCoroutine(List<Vector2Int> path, float duration, Ease.Type easing, StepCallback? onMovementStartCallback, StepCallback onStepCallback, SimpleCallback completeCallback)
+    /// <summary>The step hook of the running trip, for the cell its slide has just reached.</summary>
+    private void OnTripStep(Vector2Int cell)
     {
-        var trip = tripNumber;
-        var clips = AudioController.AudioClips;
-        AudioController.PlaySound(clips.tilePick);
-        PlayGroundAnimation(matrixPosition);
-        var stepWait = new SlideWait();
-        foreach (var cell in path)
+        switch (tripKind)
         {
-            var slide = Slide(cell, duration, easing, onStepCallback);
-            movement?.PlayMovementAnimation();
-            onMovementStartCallback?.Invoke(cell);
-            AudioController.PlaySound(clips.tileJump, JUMP_SOUND_VOLUME, 1f, JUMP_SOUND_DELAY);
-            yield return stepWait.For(slide, duration);
-            if (slide == null) onStepCallback(cell);
-            // The step may have ended the trip (a shredder or a bomb took the tile).
-            if (trip != tripNumber) yield break;
-            PlayGroundAnimation(cell);
+            case TripKind.Stop:
+                matrixPosition = stopCell;
+                ApplyStepRule(cell);
+                break;
+            case TripKind.Return:
+                OnReturnStep(cell);
+                break;
+            default:
+                ApplyStepRule(cell);
+                break;
         }
-        completeCallback();
     }
 
-    private TweenCase? Slide(Vector2Int cell, float duration, Ease.Type easing, StepCallback onStepCallback)
+    /// <summary>The trip's completion; true when it went on into a return trip.</summary>
+    private bool CompleteTrip()
     {
-        var target = LevelController.LevelRepresentation!.GetPosition(cell);
-        var slide = Transform.DOLocalMove(target, duration).SetEasing(easing);
-        if (slide.IsActive) return slide.OnComplete(() => onStepCallback(cell));
-        // No scheduler to animate it: the tile jumps, and the sequence runs the step hook when the step's time is up.
-        Transform.LocalPosition = target;
-        return null;
-    }
-
-    private void PlayGroundAnimation(Vector2Int cell)
-    {
-        var platform = LevelController.LevelRepresentation?.PlatformsGrid.Get(cell.X, cell.Y);
-        if (platform != null && colorData != null) platform.DoColorAnimation(colorData.color);
+        switch (tripKind)
+        {
+            case TripKind.Leave:
+                OnLeftBoard();
+                return false;
+            case TripKind.Bounce:
+                return OnBounced();
+            case TripKind.Stop:
+                OnArrived();
+                return false;
+            default:
+                OnReturned();
+                return false;
+        }
     }
 
     /// <summary>The forward step rule: the object on the cell hears the step and may turn the tile.</summary>
@@ -174,47 +183,37 @@ public partial class LevelTileBehavior
         if (answer != direction) OverrideDirection(answer, instant: false);
     }
 
-    private void OnStopTripStep(Vector2Int cell)
-    {
-        matrixPosition = stopCell;
-        ApplyStepRule(cell);
-    }
-
     private void OnLeftBoard()
     {
         isOnForwardTrip = false;
         OnTileCollected();
         DisableEffects();
-        var transform = Transform;
-        var gameObject = GameObject;
-        transform.DOMoveY(transform.Position.Y - FALL_DEPTH, FALL_DURATION).OnComplete(() => GameObject.Destroy(gameObject));
+        Fall();
         isMoving = false;
         LevelController.LevelRepresentation?.Tiles.Remove(this);
         if (!LevelController.IsAnyTileMoving()) LevelController.CheckCompleteStatus();
         else LevelController.DeferCompleteCheck();
     }
 
-    private void OnBounced(List<Vector2Int> path)
+    private bool OnBounced()
     {
         isOnForwardTrip = false;
-        if (path.Count == 0)
+        var returning = tripPath.Count > 0;
+        if (returning)
+        {
+            // The return trip starts on the cell the tile stands on (a pause of one step) and ends at home.
+            returnPrevious = tripPath[^1];
+            BeginLeg(TripKind.Return);
+        }
+        else
         {
             isMoving = false;
             holdsInput = false;
             RaycastController.Enable();
         }
-        else
-        {
-            returnPrevious = path[^1];
-            var returnPath = new List<Vector2Int>(path.Count + 1);
-            for (var i = path.Count - 1; i >= 0; i--) returnPath.Add(path[i]);
-            returnPath.Add(matrixPosition);
-            StartMovement(returnPath, movementReversDuration, movementReversEasing, PlayBackwardsStep, OnReturnStep, OnReturned);
-        }
         LevelController.CheckCompleteStatus();
+        return returning;
     }
-
-    private void PlayBackwardsStep(Vector2Int cell) => movement?.PlayBackwardsAnimation();
 
     /// <summary>Turns the arrow back along the segment being retraced.</summary>
     private void OnReturnStep(Vector2Int cell)

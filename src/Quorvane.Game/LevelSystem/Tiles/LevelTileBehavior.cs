@@ -54,6 +54,7 @@ public partial class LevelTileBehavior : Component
         directionData = DirectionHelper.Get(direction);
         isCollected = false;
         effects = new List<TileEffectBehavior>();
+        PrepareSlide();
 
         visuals = GetComponent<TileVisuals>();
         movement = GetComponent<TileMovement>();

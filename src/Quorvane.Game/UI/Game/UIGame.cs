@@ -29,6 +29,8 @@ public sealed class UIGame : UIPage, IBackKeyHandler
 
     public MessageBox messageBox = new();
 
+    private readonly CountLabels movesLabels = new(MOVES_FORMAT);
+
     public PUUIController? PowerUpsUIController => powerUpsUIController;
 
     public MessageBox MessageBox => messageBox;
@@ -80,7 +82,7 @@ public sealed class UIGame : UIPage, IBackKeyHandler
 
     public void UpdateMovesText(int moves)
     {
-        if (movesText != null) movesText.Value = string.Format(MOVES_FORMAT, moves);
+        if (movesText != null) movesText.Value = movesLabels.Get(moves);
     }
 
     // The scene may go while the page is shown; the level controller's event outlives it.

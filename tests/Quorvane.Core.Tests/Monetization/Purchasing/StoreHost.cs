@@ -68,7 +68,7 @@ internal sealed class StoreHost : IDisposable
         SaveController.GetSaveObject<IAPItem.Save>(string.Format(IAPItem.SAVE_KEY_FORMAT, key))!.TimesPurchased;
 
     /// <summary>Runs frames until the store connection's worker has reported and the frame loop has heard it.</summary>
-    public void RunUntilReady() => Host.RunUntil(() => IAPManager.IsInitialized, 600, "the purchase module to be ready");
+    public void RunUntilReady() => Host.RunUntilReal(() => IAPManager.IsInitialized, "the purchase module to be ready");
 
     /// <summary>Buys through the service and runs out the placeholder's real second of payment.</summary>
     public void Buy(ProductKeyType key)

@@ -145,7 +145,7 @@ public sealed class StoreReportTests : IDisposable
     public void A_store_connection_that_fails_to_start_says_so_and_the_module_stays_unready(bool throwsAtOnce)
     {
         store.Restart(new FailingStore(throwsAtOnce));
-        store.Host.RunUntil(() => store.Logs.Contains("[IAP Manager]: The store connection failed to start: no store here"), 120, "the failure line");
+        store.Host.RunUntilReal(() => store.Logs.Contains("[IAP Manager]: The store connection failed to start: no store here"), "the failure line");
 
         Assert.False(IAPManager.IsInitialized);
     }

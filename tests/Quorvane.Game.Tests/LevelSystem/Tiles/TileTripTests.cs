@@ -17,19 +17,25 @@ public sealed class TileTripTests : BoardTest
         var collected = 0;
         tile.Collected += () => collected++;
 
-        Click(0, 0);
+        // Counting the frame that takes the click as the trip's first, the tile is on row k at frame k × FORWARD.
+        ClickInFrame(0, 0);
+        var frame = 1;
 
         Assert.True(tile.IsMoving);
+        Assert.False(IsAt(tile, 0, 0), "the click's own frame drew the tile at home");
         Assert.False(Board.TilesGrid.Has(0, 0));
         Assert.Equal(19, LevelController.MovesCount);
         for (var row = 1; row <= 3; row++)
         {
-            Host.RunFrames(FORWARD - 1);
+            Host.RunFrames(row * FORWARD - 1 - frame);
             Assert.False(IsAt(tile, 0, row), $"at row {row} early");
             Host.RunFrames(1);
+            frame = row * FORWARD;
             Assert.True(IsAt(tile, 0, row), $"not at row {row} on time");
         }
 
+        // The trip's end comes with the frame that would start the next step.
+        Host.RunFrames(1);
         Assert.False(tile.IsMoving);
         Assert.Empty(Board.Tiles);
         Assert.Equal(1, LevelEnds.Wins);
@@ -49,11 +55,11 @@ public sealed class TileTripTests : BoardTest
         var inputBackOn = 0;
         RaycastController.OnInputActivated += () => inputBackOn++;
 
-        Click(0, 0);
+        ClickInFrame(0, 0);
 
         Assert.Equal(19, LevelController.MovesCount);
         Assert.Same(tile, TileAt(0, 0));
-        Host.RunFrames(FORWARD);
+        Host.RunFrames(FORWARD - 1);
         Assert.True(IsAt(tile, 0, 1));
         Host.RunFrames(FORWARD);
         Assert.True(IsAt(tile, 0, 2));
@@ -71,6 +77,7 @@ public sealed class TileTripTests : BoardTest
 
         Host.RunFrames(1);
         Assert.True(IsAt(tile, 0, 0));
+        Host.RunFrames(1);
         Assert.False(tile.IsMoving);
         Assert.True(RaycastController.IsActive);
         Assert.Equal(1, inputBackOn);
@@ -86,18 +93,25 @@ public sealed class TileTripTests : BoardTest
         var home = Board.GetPosition(new Vector2Int(0, 0));
         var far = Board.GetPosition(new Vector2Int(0, 1));
 
-        Click(0, 0);
+        // The click's own frame is the first of the step.
+        ClickInFrame(0, 0);
+        Assert.Equal(1f / FORWARD, Share(tile, home, far), 3);
+        Host.RunFrames(FORWARD / 4 - 1);
         for (var quarter = 1; quarter <= 4; quarter++)
         {
-            Host.RunFrames(FORWARD / 4);
             Assert.Equal(quarter / 4f, Share(tile, home, far), 3);
+            if (quarter < 4) Host.RunFrames(FORWARD / 4);
         }
-        // The first return step stands still on the far cell.
+        // The first return step stands still on the far cell; the next one's first frame already moves.
         Host.RunFrames(RETURN);
+        Assert.Equal(0f, Share(tile, far, home), 3);
+        Host.RunFrames(1);
+        Assert.Equal(1f / RETURN, Share(tile, far, home), 3);
+        Host.RunFrames(RETURN / 3 - 1);
         for (var third = 1; third <= 3; third++)
         {
-            Host.RunFrames(RETURN / 3);
             Assert.Equal(third / 3f, Share(tile, far, home), 3);
+            if (third < 3) Host.RunFrames(RETURN / 3);
         }
     }
 

@@ -26,15 +26,24 @@ public static partial class SystemTweenCases
     /// <summary>Reports a colour blended componentwise from start to result.</summary>
     public sealed class ColorCase : SystemCase
     {
-        private readonly Color startValue;
-        private readonly Color resultValue;
         private readonly TweenColorCallback callback;
+        private Color startValue;
+        private Color resultValue;
 
         public ColorCase(Color startValue, Color resultValue, TweenColorCallback callback)
         {
             this.startValue = startValue;
             this.resultValue = resultValue;
             this.callback = callback;
+        }
+
+        /// <summary>Runs the case again, blending from <paramref name="start"/> to <paramref name="result"/>.</summary>
+        public ColorCase RestartBetween(Color start, Color result)
+        {
+            startValue = start;
+            resultValue = result;
+            Restart();
+            return this;
         }
 
         public override void Invoke(float deltaTime) => callback(Color.LerpUnclamped(startValue, resultValue, Interpolate(state)));

@@ -15,6 +15,8 @@ public sealed class TransformRotation : QuaternionTweenCase<Transform>
         startValue = local ? tweenObject.LocalRotation : tweenObject.Rotation;
     }
 
+    protected override void OnRestarted() => startValue = local ? tweenObject.LocalRotation : tweenObject.Rotation;
+
     protected override void Apply(Quaternion value)
     {
         if (local) tweenObject.LocalRotation = value;

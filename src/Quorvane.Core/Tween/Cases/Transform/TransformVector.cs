@@ -19,6 +19,8 @@ public sealed class TransformVector : Vector3TweenCase<Transform>
         startValue = tweenObject.Get(property);
     }
 
+    protected override void OnRestarted() => startValue = tweenObject.Get(property);
+
     public override bool Validate() =>
         base.Validate() && (property != NodeVectorProperty.LocalEulerAngles || parentObject!.ActiveSelf);
 

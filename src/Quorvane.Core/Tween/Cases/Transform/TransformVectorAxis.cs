@@ -16,5 +16,7 @@ public sealed class TransformVectorAxis : FloatTweenCase<Transform>
         startValue = tweenObject.Get(property).Get(axis);
     }
 
+    protected override void OnRestarted() => startValue = tweenObject.Get(property).Get(axis);
+
     protected override void Apply(float value) => tweenObject.Set(property, tweenObject.Get(property).With(axis, value));
 }

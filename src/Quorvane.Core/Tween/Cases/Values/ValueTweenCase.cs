@@ -14,6 +14,13 @@ public abstract class ValueTweenCase<TTarget, TValue> : TweenCaseFunction<TTarge
         parentObject = owner;
     }
 
+    /// <summary>Runs the case again, from the value it starts from (cases that read it off their target read it anew) to <paramref name="target"/>.</summary>
+    public TweenCase RestartTowards(TValue target)
+    {
+        resultValue = target;
+        return Restart();
+    }
+
     /// <summary>Valid while the scene object that owns the target exists.</summary>
     public override bool Validate() => GameObject.IsAlive(parentObject);
 

@@ -37,4 +37,11 @@ public static partial class TweenExtensions
 {
     public static TweenCase WaitForEnd(this ParticleEmitter tween, float delay = 0f, bool unscaledTime = false, UpdateMethod updateMethod = UpdateMethod.Update) =>
         TweenEntryPoint.Start(new ParticlesWaitForEnd(tween), Tween.ENDLESS_DURATION, delay, unscaledTime, updateMethod);
+
+    /// <summary>
+    /// The same wait made ahead and not started, calling <paramref name="onEnd"/> when it ends: <c>Restart()</c>
+    /// starts it, so a burst that must be cleared away after it allocates nothing in the frame it plays.
+    /// </summary>
+    public static TweenCase PrepareWaitForEnd(this ParticleEmitter tween, SimpleCallback onEnd) =>
+        new ParticlesWaitForEnd(tween).SetDuration(Tween.ENDLESS_DURATION).OnComplete(onEnd);
 }

@@ -25,6 +25,13 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
     public StoredData[] storedDatas = Array.Empty<StoredData>();
     public int rotateAngle;
 
+    // The turn's steps, made with the rotator so a tap that turns it allocates nothing: one lift case for
+    // the disc going up and coming down, and the spin between.
+    private TransformVectorAxis? discLift;
+    private TweenCase? spin;
+    private bool isLowering;
+    private float turnStartAngle;
+
     public bool IsBusy => isBusy;
 
     public override void OnCreated()
@@ -33,6 +40,7 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
         if (rotatingVisualsTransform != null) rotatingVisualsTransform.LocalRotation = MathX.FromEuler(0f, DirectionHelper.Get(direction).Angle, 0f);
         storedDatas = type == RotatorType.Double ? GetDoubleStoredData(direction) : GetTrippleStoredData(direction);
         rotateAngle = storedDatas.Length == 0 ? 0 : 360 / storedDatas.Length;
+        if (rotatingVisualsTransform != null) PrepareTurn(rotatingVisualsTransform);
     }
 
     public override void OnClicked()
@@ -104,18 +112,42 @@ public partial class RotatorInteractableObjectBehavior : InteractableObjectBehav
             SetDown();
             return;
         }
-        var startAngle = MathX.ToEuler(disc.LocalRotation).Y;
-        var lift = disc.DOLocalMoveY(LIFT_HEIGHT, LIFT_SHARE * TURN_DURATION);
+        turnStartAngle = MathX.ToEuler(disc.LocalRotation).Y;
+        var lift = PrepareTurn(disc);
+        isLowering = false;
+        lift.RestartTowards(LIFT_HEIGHT);
         if (!lift.IsActive)
         {
             // No scheduler to animate it: the disc turns at once, so the rotator never stays busy.
-            disc.LocalRotation = MathX.FromEuler(0f, startAngle + rotateAngle, 0f);
+            disc.LocalRotation = MathX.FromEuler(0f, turnStartAngle + rotateAngle, 0f);
             SetDown();
-            return;
         }
-        lift.OnComplete(() =>
-            Tween.DoFloat(0f, rotateAngle, ROTATE_SHARE * TURN_DURATION, angle => disc.LocalRotation = MathX.FromEuler(0f, startAngle + angle, 0f)).OnComplete(() =>
-                disc.DOLocalMoveY(0f, LIFT_SHARE * TURN_DURATION).OnComplete(SetDown)));
+    }
+
+    private TransformVectorAxis PrepareTurn(Transform disc)
+    {
+        if (discLift != null) return discLift;
+        discLift = new TransformVectorAxis(disc, NodeVectorProperty.LocalPosition, VectorAxis.Y, LIFT_HEIGHT);
+        discLift.SetDuration(LIFT_SHARE * TURN_DURATION).OnComplete(OnLiftEnded);
+        spin = new SystemTweenCases.Float(0f, rotateAngle, SpinDisc).SetDuration(ROTATE_SHARE * TURN_DURATION).OnComplete(OnSpun);
+        return discLift;
+    }
+
+    private void OnLiftEnded()
+    {
+        if (isLowering) SetDown();
+        else spin!.Restart();
+    }
+
+    private void SpinDisc(float angle)
+    {
+        if (rotatingVisualsTransform != null) rotatingVisualsTransform.LocalRotation = MathX.FromEuler(0f, turnStartAngle + angle, 0f);
+    }
+
+    private void OnSpun()
+    {
+        isLowering = true;
+        discLift!.RestartTowards(0f);
     }
 
     private void SetDown()
