@@ -7,12 +7,18 @@ namespace Quorvane.Engine;
 /// </summary>
 public sealed class RenderList
 {
-    internal readonly Dictionary<RenderBatchKey, RenderBatch> byKey = new();
-    internal readonly List<RenderBatch> known = new();
-    internal readonly List<RenderBatch> spare = new();
-    internal readonly List<RenderBatch> batches = new();
-    internal readonly List<TextMesh> texts = new();
-    internal readonly List<ParticleEmitter> emitters = new();
+    // Room for what a board scene shows at its busiest (a level's pieces, falling tiles, the win's
+    // effects), so the lists do not first grow in the middle of play.
+    private const int BATCHES = 64;
+    private const int TEXTS = 32;
+    private const int EMITTERS = 32;
+
+    internal readonly Dictionary<RenderBatchKey, RenderBatch> byKey = new(BATCHES);
+    internal readonly List<RenderBatch> known = new(BATCHES);
+    internal readonly List<RenderBatch> spare = new(BATCHES);
+    internal readonly List<RenderBatch> batches = new(BATCHES);
+    internal readonly List<TextMesh> texts = new(TEXTS);
+    internal readonly List<ParticleEmitter> emitters = new(EMITTERS);
 
     /// <summary>The camera the list was collected for; null when collected without one.</summary>
     public Camera? Camera { get; internal set; }
