@@ -24,10 +24,11 @@ dotnet build -c Release src/Quorvane.Desktop -o "$work/game" -nologo -v quiet </
 dotnet build -c Release benchmarks/Quorvane.BareWindow -o "$work/bare" -nologo -v quiet </dev/null >/dev/null
 dotnet build -c Release tools/Quorvane.LevelTool -o "$work/tool" -nologo -v quiet </dev/null >/dev/null
 
-# Boards of growing size up to the loader's cap, every tile in motion through the measured frames.
+# Full boards of growing size up to the loader's cap; a burst of taps sets every tile sliding at once
+# and 300 frames cover that slide (docs/PERFORMANCE.md, "A full board at the size cap").
 board_sides=(6 12 18 24)
 for side in "${board_sides[@]}"; do
-    "$work/tool/Quorvane.LevelTool" moving-board --side "$side" --out "$work/board-$side.json" >/dev/null
+    "$work/tool/Quorvane.LevelTool" board "$side" --out "$work/board-$side.json" >/dev/null
 done
 
 # Appends a value to the named figure, one line per round.
@@ -90,7 +91,8 @@ for round in $(seq "$rounds"); do
 
     boards=""
     for side in "${board_sides[@]}"; do
-        game_frames --level-file "$work/board-$side.json" --taps moving; board_p50=$p50
+        game "$work/board.log" --level-file "$work/board-$side.json" --taps burst --frames 300 --frame-stats
+        frame_times "$work/board.log"; board_p50=$p50
         boards+=" ${side}x$side $board_p50 ms,"
         record "board-$side-p50" "$(ratio "$board_p50" "$bare_p50")"
         # The board's own cost over the floor, per tile.
