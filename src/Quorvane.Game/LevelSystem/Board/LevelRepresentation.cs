@@ -116,7 +116,19 @@ public sealed partial class LevelRepresentation
         var cell = behavior.MatrixPosition;
         // Only clear the slot when it still holds this tile: a travelling tile's old cell may be someone else's by now.
         if (ReferenceEquals(TilesGrid.Get(cell.X, cell.Y), behavior)) TilesGrid.Remove(cell.X, cell.Y);
-        Tiles.Remove(behavior);
+        ForgetTile(behavior);
+    }
+
+    /// <summary>Takes a tile off the list of the board's tiles.</summary>
+    public void ForgetTile(LevelTileBehavior tile)
+    {
+        // By reference, not List.Remove, whose first call makes the type's default comparer in the middle of play.
+        for (var i = 0; i < Tiles.Count; i++)
+        {
+            if (!ReferenceEquals(Tiles[i], tile)) continue;
+            Tiles.RemoveAt(i);
+            return;
+        }
     }
 
     /// <summary>Takes a platform off the board (the drill): its cell becomes a hole that tiles leave the board through.</summary>

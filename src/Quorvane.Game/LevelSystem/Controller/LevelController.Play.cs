@@ -64,9 +64,13 @@ public partial class LevelController
         if (isCompleteCheckDeferred && !IsAnyTileMoving()) CheckCompleteStatus();
     }
 
-    public static bool IsAnyTileMoving() => IsAnyTile(static tile => tile.IsMoving);
+    // Made with the class, not at a lambda's first run, which would be the first tile to leave the board.
+    private static readonly Func<LevelTileBehavior, bool> isMoving = static tile => tile.IsMoving;
+    private static readonly Func<LevelTileBehavior, bool> isOnForwardTrip = static tile => tile.IsOnForwardTrip;
 
-    private static bool IsAnyTileOnForwardTrip() => IsAnyTile(static tile => tile.IsOnForwardTrip);
+    public static bool IsAnyTileMoving() => IsAnyTile(isMoving);
+
+    private static bool IsAnyTileOnForwardTrip() => IsAnyTile(isOnForwardTrip);
 
     private static bool IsAnyTile(Func<LevelTileBehavior, bool> holds)
     {

@@ -20,7 +20,7 @@ internal static class BoardTileRemoval
         if (board == null) return;
         // The controller has normally forgotten the tile already; this only makes sure of it.
         if (ReferenceEquals(board.TilesGrid.Get(cell.X, cell.Y), tile)) board.TilesGrid.Remove(cell.X, cell.Y);
-        board.Tiles.Remove(tile);
+        board.ForgetTile(tile);
     }
 
     /// <summary>

@@ -190,7 +190,7 @@ public partial class LevelTileBehavior
         DisableEffects();
         Fall();
         isMoving = false;
-        LevelController.LevelRepresentation?.Tiles.Remove(this);
+        LevelController.LevelRepresentation?.ForgetTile(this);
         if (!LevelController.IsAnyTileMoving()) LevelController.CheckCompleteStatus();
         else LevelController.DeferCompleteCheck();
     }
