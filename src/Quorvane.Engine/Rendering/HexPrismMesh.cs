@@ -12,7 +12,8 @@ internal static class HexPrismMesh
     private const int SIDES = 6;
     private static readonly float cos30 = MathF.Cos(MathF.PI / 6f);
 
-    public static Mesh Build(float radius, float height, float bevelRadius, int bevelSegments)
+    /// <summary>The prism; without <paramref name="bottomCap"/> it is open underneath, for a camera that only ever looks down on it.</summary>
+    public static Mesh Build(float radius, float height, float bevelRadius, int bevelSegments, bool bottomCap = true)
     {
         var apothem = radius * cos30;
         var bevel = Math.Clamp(bevelRadius, 0f, MathF.Min(height, apothem));
@@ -23,14 +24,14 @@ internal static class HexPrismMesh
 
         Span<Vector3> ring = stackalloc Vector3[SIDES];
         Ring(ring, apothem, bottom);
-        builder.AddConvexCap(ring, -Vector3.UnitY);
+        if (bottomCap) builder.AddConvexCap(ring, -Vector3.UnitY);
         builder.AddWalls(ring, bottom, top - bevel, smooth: false, Vector3.Zero);
         for (var side = 0; side < SIDES; side++)
             for (var step = 0; step < segments; step++)
                 AddBevelQuad(builder, side, Profile(step, segments, apothem, bevel, top), Profile(step + 1, segments, apothem, bevel, top));
         Ring(ring, apothem - bevel, top);
         builder.AddConvexCap(ring, Vector3.UnitY);
-        return builder.Build($"HexPrism r{radius} h{height} b{bevel}x{segments}");
+        return builder.Build($"HexPrism r{radius} h{height} b{bevel}x{segments}{(bottomCap ? "" : " open")}");
     }
 
     /// <summary>Corner k of the hexagon whose edges lie <paramref name="apothem"/> from the centre.</summary>

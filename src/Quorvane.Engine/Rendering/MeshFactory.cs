@@ -24,6 +24,18 @@ public static class MeshFactory
     }
 
     /// <summary>
+    /// The cell body for a camera above it whose cells are a few pixels across: the walls of
+    /// <see cref="HexPrism"/> up to its full height under a flat top, no rounded edge and no bottom cap.
+    /// From above it has the same outline as the bevelled prism and closes over it; about half the vertices.
+    /// </summary>
+    public static Mesh HexPrismFromAbove(float radius = 0.5f, float height = 0.25f)
+    {
+        RequirePositive(radius, nameof(radius));
+        RequirePositive(height, nameof(height));
+        return Get(new MeshKey("hex from above", radius, height, 0f, 0f, 0f), () => HexPrismMesh.Build(radius, height, 0f, 0, bottomCap: false));
+    }
+
+    /// <summary>
     /// A flat arrow pointing along +Z, lying in the X–Z plane, <paramref name="thickness"/> thick along Y and
     /// centred on the origin: a shaft of <paramref name="shaftWidth"/> and a head <paramref name="headWidth"/>
     /// wide and <paramref name="headLength"/> long.
@@ -33,6 +45,17 @@ public static class MeshFactory
         RequirePositive(length, nameof(length));
         RequirePositive(thickness, nameof(thickness));
         return Get(new MeshKey("arrow", length, headWidth, shaftWidth, headLength, thickness), () => ArrowMesh(length, headWidth, shaftWidth, headLength, thickness));
+    }
+
+    /// <summary>
+    /// The top face of <see cref="Arrow"/> alone, at the same height: what a camera above sees of a thin
+    /// arrow whose sides are under a pixel tall.
+    /// </summary>
+    public static Mesh ArrowFromAbove(float length = 0.6f, float headWidth = 0.45f, float shaftWidth = 0.18f, float headLength = 0.26f, float thickness = 0.06f)
+    {
+        RequirePositive(length, nameof(length));
+        RequirePositive(thickness, nameof(thickness));
+        return Get(new MeshKey("arrow from above", length, headWidth, shaftWidth, headLength, thickness), () => ArrowMesh(length, headWidth, shaftWidth, headLength, thickness, topOnly: true));
     }
 
     /// <summary>A <paramref name="width"/> × <paramref name="height"/> rectangle in the X–Y plane facing −Z (towards a camera looking along +Z), with uvs.</summary>
@@ -96,7 +119,7 @@ public static class MeshFactory
         }
     }
 
-    private static Mesh ArrowMesh(float length, float headWidth, float shaftWidth, float headLength, float thickness)
+    private static Mesh ArrowMesh(float length, float headWidth, float shaftWidth, float headLength, float thickness, bool topOnly = false)
     {
         var tail = -length * 0.5f;
         var tip = length * 0.5f;
@@ -112,10 +135,13 @@ public static class MeshFactory
         ReadOnlySpan<int> triangles = [0, 1, 2, 0, 2, 6, 6, 2, 4, 2, 3, 4, 6, 4, 5];
         var half = thickness * 0.5f;
         var builder = new MeshBuilder();
-        builder.AddCap(Lift(outline, -half), -Vector3.UnitY, triangles);
-        builder.AddWalls(outline, -half, half, smooth: false, Vector3.Zero);
+        if (!topOnly)
+        {
+            builder.AddCap(Lift(outline, -half), -Vector3.UnitY, triangles);
+            builder.AddWalls(outline, -half, half, smooth: false, Vector3.Zero);
+        }
         builder.AddCap(Lift(outline, half), Vector3.UnitY, triangles);
-        return builder.Build("Arrow");
+        return builder.Build(topOnly ? "Arrow top" : "Arrow");
     }
 
     private static Vector3[] Circle(float radius, int segments, float y)

@@ -27,6 +27,8 @@ public static class SceneCamera
         camera.FieldOfView = BOARD_FIELD_OF_VIEW;
         camera.GameObject.AddComponent<CameraController>();
         camera.GameObject.AddComponent<BoardFraming>();
+        // After the framing, so it measures the cells as this frame draws them.
+        camera.GameObject.AddComponent<BoardDetail>();
         return camera;
     }
 }

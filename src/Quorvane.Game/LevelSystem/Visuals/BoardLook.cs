@@ -14,6 +14,15 @@ public static class BoardLook
     /// </summary>
     public const int BEVEL_STEPS = 1;
 
+    /// <summary>
+    /// Below this width of a cell on screen (corner to corner, in pixels, at the board's nearest row) the
+    /// board's pieces drop their rounded edges, the arrows their sides and the bodies their bottoms
+    /// (<see cref="BoardDetailMeshes"/>). The widest thing dropped is the tile's rounded edge, 0.06 of a
+    /// cell: under two pixels here. The smallest cells of a shipped level at 540 × 960 are 55 pixels
+    /// wide; a board at the loader's size cap has 29 there.
+    /// </summary>
+    public const float LOW_DETAIL_CELL_PIXELS = 32f;
+
     /// <summary>Sides of the stopper's round pad and stud; their centre fans are slivers too.</summary>
     public const int STOPPER_SEGMENTS = 20;
 

@@ -36,7 +36,7 @@ public static class GameTemplates
     {
         var platform = Root("Platform", parent);
         platform.Layer = PhysicsHelper.LAYER_GROUND;
-        var mesh = MeshFactory.HexPrism(PLATFORM_RADIUS, PLATFORM_HEIGHT, PLATFORM_BEVEL, BEVEL_STEPS);
+        var mesh = BoardDetailMeshes.Platform;
         AddRenderer(platform, mesh, BoardMaterials.Platform);
         platform.AddComponent<MeshCollider>().Mesh = mesh;
         platform.AddComponent<T>();
@@ -57,14 +57,14 @@ public static class GameTemplates
         TileStepClips.AddStates(animator);
 
         var body = Child(TILE_BODY, model.Transform, TILE_HEIGHT / 2f);
-        var bodyRenderer = AddRenderer(body, MeshFactory.HexPrism(TILE_RADIUS, TILE_HEIGHT, TILE_BEVEL, BEVEL_STEPS), BoardMaterials.TileBody);
+        var bodyRenderer = AddRenderer(body, BoardDetailMeshes.TileBody, BoardMaterials.TileBody);
 
         var arrow = Child(TILE_ARROW, model.Transform, TILE_HEIGHT);
         var outline = Child(TILE_ARROW_OUTLINE, arrow.Transform, OUTLINE_THICKNESS / 2f + 0.002f);
-        Flat(AddRenderer(outline, MeshFactory.Arrow(OUTLINE_LENGTH, OUTLINE_HEAD_WIDTH, OUTLINE_SHAFT_WIDTH, OUTLINE_HEAD_LENGTH, OUTLINE_THICKNESS), BoardMaterials.ArrowOutline));
+        Flat(AddRenderer(outline, BoardDetailMeshes.ArrowOutline, BoardMaterials.ArrowOutline));
         // Sunk a little into the outline so no seam opens between them at grazing angles.
         var face = Child("Face", arrow.Transform, OUTLINE_THICKNESS + ARROW_THICKNESS / 2f - 0.005f);
-        Flat(AddRenderer(face, MeshFactory.Arrow(ARROW_LENGTH, ARROW_HEAD_WIDTH, ARROW_SHAFT_WIDTH, ARROW_HEAD_LENGTH, ARROW_THICKNESS), BoardMaterials.Arrow));
+        Flat(AddRenderer(face, BoardDetailMeshes.Arrow, BoardMaterials.Arrow));
 
         var visuals = tile.AddComponent<BasicTileVisuals>();
         visuals.meshRenderer = bodyRenderer;
