@@ -81,6 +81,7 @@ public partial class LevelController : Component
         ChainManager.Init();
         LevelRepresentation = new LevelRepresentation(levelData, boardContext);
         LevelRepresentation.SpawnLevel();
+        ReserveBoardTweens(LevelRepresentation);
         PlaceCamera(LevelRepresentation);
 
         IsLevelLoaded = true;
@@ -124,6 +125,11 @@ public partial class LevelController : Component
         isCompleteCheckDeferred = false;
         hasLevelEnded = false;
     }
+
+    // A moving tile runs its one slide (or fall) and every platform its one flash, all at once on a board tapped
+    // fast enough; the authored capacity is left for the screens' own tweens.
+    private static void ReserveBoardTweens(LevelRepresentation board) =>
+        Tween.Reserve(UpdateMethod.Update, board.Tiles.Count + board.Platforms.Count);
 
     private static void PlaceCamera(LevelRepresentation board)
     {
