@@ -20,7 +20,9 @@ public sealed class BoardMotionAllocationTests : GameTest
     [InlineData(LevelFileLoader.MAX_BOARD_SIDE)]
     public void Frames_of_a_full_board_in_motion_allocate_nothing_once_a_board_has_been_played(int side)
     {
-        // The first board meets every kind of frame once; the second is built afresh and measured.
+        // The first board meets every kind of frame once (and the test's sound back end keeps a voice per sound, so
+        // it grows with the board); the second is built afresh and measured. The board's tween list is sized when it
+        // is built, so the first board's growth would show as the list's warning.
         Burst(OpenFullBoard(side), side);
         RunWhileTheBoardEmpties(side);
         var cells = OpenFullBoard(side);
