@@ -107,6 +107,9 @@ public sealed partial class Tween : Component
         if (isActiveTweenCaseCollectionEnabled) activeTweenCaseCollection!.AddTween(tweenCase);
     }
 
+    /// <summary>Room for <paramref name="cases"/> cases beyond the authored capacity of a list (<see cref="TweensHolder.Reserve"/>).</summary>
+    public static void Reserve(UpdateMethod updateMethod, int cases) => GetHolder(updateMethod)?.Reserve(cases);
+
     public static void MarkForKilling(TweenCase tweenCase) => tweens?[tweenCase.updateMethodIndex].MarkForKilling(tweenCase);
 
     public static void Pause(UpdateMethod updateMethod) => GetHolder(updateMethod)?.Pause();

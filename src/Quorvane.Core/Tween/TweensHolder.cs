@@ -22,6 +22,9 @@ public sealed class TweensHolder
     internal readonly List<TweenCase> killingTweens;
     internal readonly UpdateMethod updateMethod;
 
+    // The authored capacity: what the game needs besides what a scene reserves for its own objects.
+    private readonly int authoredCapacity;
+
     // The frame of the last pass, and the index from which cases started after it wait for the catch-up (−1: none).
     private int passFrame = -1;
     private int lateFrom = -1;
@@ -29,7 +32,8 @@ public sealed class TweensHolder
     public TweensHolder(UpdateMethod updateMethod, int capacity)
     {
         this.updateMethod = updateMethod;
-        tweens = new TweenCase?[Math.Max(0, capacity)];
+        authoredCapacity = Math.Max(0, capacity);
+        tweens = new TweenCase?[authoredCapacity];
         killingTweens = new List<TweenCase>(Math.Max(8, capacity));
     }
 
@@ -56,6 +60,18 @@ public sealed class TweensHolder
         tweens[tweensCount] = tweenCase;
         hasActiveTweens = true;
         tweensCount++;
+    }
+
+    /// <summary>
+    /// Makes room, once and before play, for <paramref name="cases"/> more cases than the authored capacity, so a scene
+    /// whose objects may all animate at once (a big board) neither grows the list in play nor warns of it. Never shrinks.
+    /// </summary>
+    public void Reserve(int cases)
+    {
+        var needed = authoredCapacity + Math.Max(0, cases);
+        if (needed > tweens.Length) Array.Resize(ref tweens, needed);
+        // Every live case may end in the same frame.
+        killingTweens.EnsureCapacity(needed);
     }
 
     internal void MarkForKilling(TweenCase tweenCase) => killingTweens.Add(tweenCase);

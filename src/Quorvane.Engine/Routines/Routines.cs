@@ -8,7 +8,9 @@ namespace Quorvane.Engine;
 /// </summary>
 public static class Routines
 {
-    private static readonly List<Routine> running = new(64);
+    private const int ROOM = 64;
+
+    private static readonly List<Routine> running = new(ROOM);
     private static readonly List<Routine> started = new(16);
     private static bool ticking;
 
@@ -99,6 +101,12 @@ public static class Routines
         }
         running.RemoveRange(kept, running.Count - kept);
     }
+
+    /// <summary>
+    /// Makes room, before play, for <paramref name="routines"/> more running at once than the usual room, so a scene whose
+    /// objects may all run one at once (a big board's trips) does not grow the list in play. Never shrinks.
+    /// </summary>
+    public static void Reserve(int routines) => running.EnsureCapacity(ROOM + Math.Max(0, routines));
 
     internal static void Reset()
     {

@@ -181,6 +181,32 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void ReservedRoomIsAddedToTheAuthoredCapacityAndFilledWithoutGrowingOrWarning()
+    {
+        using var scene = new TweenScene(updateCount: 2);
+        var holder = Quorvane.Tween.GetHolder(UpdateMethod.Update)!;
+        Quorvane.Tween.Reserve(UpdateMethod.Update, 14);
+        // A smaller board after a bigger one keeps the room it already has.
+        Quorvane.Tween.Reserve(UpdateMethod.Update, 3);
+        Assert.Equal(16, holder.Capacity);
+
+        for (var i = 0; i < 16; i++) Quorvane.Tween.DoFloat(0f, 1f, FRAME * 1.5f, _ => { });
+        scene.Frames(1);
+        // The second frame ends all sixteen at once, and they leave together.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Frames(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, holder.TweensCount);
+        Assert.Equal(16, holder.Capacity);
+        Assert.DoesNotContain(scene.Host.Logs.Entries, entry => entry.Level >= LogLevel.Warning);
+
+        // Past the reservation the list still grows, and says so.
+        for (var i = 0; i < 17; i++) Quorvane.Tween.DoFloat(0f, 1f, 1f, _ => { });
+        Assert.Equal(66, holder.Capacity);
+        Assert.True(scene.Host.Logs.Contains("[Tween]: The amount of the tweens (update) was adjusted. Current size - 66.", LogLevel.Warning));
+    }
+
+    [Fact]
     public void CaseOfADestroyedObjectIsDroppedWithoutCallbacks()
     {
         using var scene = new TweenScene();

@@ -81,6 +81,7 @@ public partial class LevelController : Component
         ChainManager.Init();
         LevelRepresentation = new LevelRepresentation(levelData, boardContext);
         LevelRepresentation.SpawnLevel();
+        ReserveForBoard(LevelRepresentation);
         PlaceCamera(LevelRepresentation);
 
         IsLevelLoaded = true;
@@ -123,6 +124,14 @@ public partial class LevelController : Component
         IsLevelLoaded = false;
         isCompleteCheckDeferred = false;
         hasLevelEnded = false;
+    }
+
+    // A moving tile runs its trip's routine and its one slide (or fall), every platform its one flash, all at once on
+    // a board tapped fast enough; the authored room is left for the screens' own.
+    private static void ReserveForBoard(LevelRepresentation board)
+    {
+        Tween.Reserve(UpdateMethod.Update, board.Tiles.Count + board.Platforms.Count);
+        Routines.Reserve(board.Tiles.Count);
     }
 
     private static void PlaceCamera(LevelRepresentation board)
