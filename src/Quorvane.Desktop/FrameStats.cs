@@ -5,7 +5,7 @@ namespace Quorvane.Desktop;
 /// <summary>Frame times of a run, minus the warm-up frames, summarised as percentiles.</summary>
 public sealed class FrameStats
 {
-    /// <summary>Frames skipped at the start: shader compiles, mesh uploads and the JIT land there.</summary>
+    /// <summary>Frames skipped at the start of the measured scene: shader compiles, mesh uploads and the JIT land there.</summary>
     public const int WARM_UP_FRAMES = 30;
 
     private readonly List<double> milliseconds;
@@ -15,6 +15,16 @@ public sealed class FrameStats
 
     /// <summary>Frames recorded after the warm-up.</summary>
     public int Count => milliseconds.Count;
+
+    /// <summary>
+    /// Forgets the frames so far and warms up again: a new scene's load and build are not what the run
+    /// measures, and would otherwise be its slowest frames.
+    /// </summary>
+    public void StartOver()
+    {
+        milliseconds.Clear();
+        seen = 0;
+    }
 
     public void Add(double frameMilliseconds)
     {

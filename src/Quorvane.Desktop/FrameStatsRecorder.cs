@@ -4,14 +4,21 @@ using Quorvane.Engine;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Times each whole frame (update, render and buffer swap) as the interval between consecutive updates; it
-/// outlives scene loads so the run is measured from start to end.
+/// Times each whole frame (update, render and buffer swap) as the interval between consecutive updates. It
+/// outlives scene loads and measures the last scene loaded: each load starts the figures over, so a level
+/// run counts its play, not the start-up and the level's build before it.
 /// </summary>
 internal sealed class FrameStatsRecorder : Component
 {
     private long last;
 
     public FrameStats Stats { get; set; } = new();
+
+    protected override void OnEnable() => SceneManager.SceneLoaded += StartOver;
+
+    protected override void OnDisable() => SceneManager.SceneLoaded -= StartOver;
+
+    private void StartOver(Scene scene) => Stats.StartOver();
 
     protected override void Update()
     {

@@ -21,6 +21,20 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void StartingOverForgetsTheFramesSoFarAndWarmsUpAgain()
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < FrameStats.WARM_UP_FRAMES + 50; i++) stats.Add(150d);
+
+        stats.StartOver();
+        for (var i = 0; i < FrameStats.WARM_UP_FRAMES; i++) stats.Add(500d);
+        for (var i = 0; i < 10; i++) stats.Add(4d);
+
+        Assert.Equal(10, stats.Count);
+        Assert.Equal(4d, stats.Percentile(99));
+    }
+
+    [Fact]
     public void ARunShorterThanTheWarmUpSaysSo()
     {
         var stats = new FrameStats();
