@@ -20,10 +20,13 @@ public sealed class LevelFileTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    private const string A_FOLDER = "<a folder>";
+
     public static TheoryData<string, string?, string> RefusedFiles => new()
     {
         // file name, its text (null: no such file), the reason given after "--level-file could not play 'PATH': "
         { "missing.json", null, "missing.json: file: not found." },
+        { "levels.json", A_FOLDER, "levels.json: file: a folder, not a file." },
         { "broken.json", "{ \"size\": [2, 1], \"levelElements\": [ {\"type\": \"Tile\", \"direction\": \"Sideways\"}, null ] }",
             "broken.json: $.levelElements[0].direction (line 1): The JSON value could not be converted to Quorvane.Direction." },
         { "wide.json", "{ \"size\": [25, 1], \"levelElements\": [] }", "wide.json: $.size: a board has at most 24 columns and 24 rows, found 25x1; wide.json: $.levelElements: the level has no tile." },
@@ -35,7 +38,8 @@ public sealed class LevelFileTests : IDisposable
     public void A_file_the_loader_refuses_ends_the_run_with_the_reason_like_a_bad_flag(string name, string? text, string reason)
     {
         var path = Path.Combine(folder, name);
-        if (text != null) File.WriteAllText(path, text);
+        if (text == A_FOLDER) Directory.CreateDirectory(path);
+        else if (text != null) File.WriteAllText(path, text);
         var errors = new StringWriter();
 
         var exitCode = Program.Run(["--level-file", path], TextWriter.Null, errors, _ => throw new InvalidOperationException("The game must not start."));

@@ -96,6 +96,12 @@ public static class LevelFileLoader
         return errors.Count == before ? level : null;
     }
 
+    // The error line adds its own full stop, so the system's message loses its own.
+    private static string ReadFailure(string path, Exception exception) =>
+        exception is FileNotFoundException or DirectoryNotFoundException ? "not found"
+        : Directory.Exists(path) ? "a folder, not a file"
+        : exception.Message.TrimEnd('.');
+
     private static T? Read<T>(string folder, string file, List<LevelLoadError> errors) where T : class
     {
         var path = Path.Combine(folder, file);
@@ -110,7 +116,7 @@ public static class LevelFileLoader
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            errors.Add(new(file, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message));
+            errors.Add(new(file, "file", ReadFailure(path, exception)));
             return null;
         }
         try
